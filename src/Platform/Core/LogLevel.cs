@@ -1,0 +1,8 @@
+namespace Bonkfall.Platform.Core;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
