@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Bonkfall.Platform.Rendering;
 
 namespace Bonkfall.Platform.Core;
 
@@ -26,6 +27,7 @@ public sealed class Engine : IDisposable
         Scheduler = new Scheduler(this);
         Destroyer = new Destroyer(this);
         Scenes = new SceneRegistry(this);
+        Graphics = new RecordingGraphics(options.ScreenWidth, options.ScreenHeight);
         s_current = this;
     }
 
@@ -43,6 +45,9 @@ public sealed class Engine : IDisposable
     public Destroyer Destroyer { get; }
     public SceneRegistry Scenes { get; }
     public FrameStats Stats { get; } = new();
+
+    /// <summary>Where modules draw: the window's backend, or a recorder when headless.</summary>
+    public IGraphics Graphics { get; set; }
 
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }

@@ -1,0 +1,8 @@
+namespace Bonkfall.Platform.Rendering;
+
+public enum BlendMode
+{
+    Opaque,
+    Alpha,
+    Additive,
+}

@@ -1,0 +1,7 @@
+namespace Bonkfall.Platform.Rendering;
+
+public enum FilterMode
+{
+    Point,
+    Bilinear,
+}

@@ -1,0 +1,42 @@
+namespace Bonkfall.Platform.Rendering;
+
+/// <summary>
+/// What modules draw through: the raylib backend in a window, a recorder in headless runs. 3D calls
+/// come between <see cref="Begin3D"/> and <see cref="End3D"/>; 2D calls are in window pixels with
+/// the origin at the top left and y down, and come after the 3D pass.
+/// </summary>
+public interface IGraphics
+{
+    /// <summary>Drawable size in pixels.</summary>
+    int Width { get; }
+
+    int Height { get; }
+
+    /// <summary>Starts the 3D pass with the camera's view and projection (row-vector matrices) and clears to a colour.</summary>
+    void Begin3D(in Matrix4x4 view, in Matrix4x4 projection, Color clear);
+
+    void End3D();
+
+    /// <summary>Draws a mesh with a material at a world matrix (row vectors: world = local * matrix).</summary>
+    void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world);
+
+    /// <summary>Draws a camera-facing quad centred at a world point, <paramref name="size"/> world units across.</summary>
+    void DrawBillboard(Texture2D? texture, RectF uv, Vector3 center, float size, float rotationDegrees, Color color, bool additive);
+
+    /// <summary>Fills a rectangle, turned by <paramref name="rotationDegrees"/> about <paramref name="pivot"/> (pixels).</summary>
+    void DrawRect(RectF rect, Color color, float rotationDegrees, Vector2 pivot);
+
+    /// <summary>Draws part of a texture (<paramref name="uv"/> in 0..1, v up from the bottom) into a rectangle; a negative uv width or height mirrors it.</summary>
+    void DrawTexture(Texture2D texture, RectF uv, RectF dest, Color tint, float rotationDegrees, Vector2 pivot);
+
+    /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>; <paramref name="fontSize"/> is the line height in pixels.</summary>
+    void DrawText(string text, Vector2 position, float fontSize, Color color);
+
+    /// <summary>Size in pixels of one line of text.</summary>
+    Vector2 MeasureText(string text, float fontSize);
+
+    /// <summary>Clips 2D drawing to a rectangle until <see cref="PopClip"/>.</summary>
+    void PushClip(RectF rect);
+
+    void PopClip();
+}

@@ -1,0 +1,63 @@
+namespace Bonkfall.Platform.Rendering;
+
+/// <summary>
+/// The headless backend: draws nothing and records what would have been drawn in the last frame,
+/// so that tests can look at it. Text is measured with a fixed advance of 0.55 of the font size.
+/// </summary>
+public sealed class RecordingGraphics(int width, int height) : IGraphics
+{
+    /// <summary>One recorded call.</summary>
+    public readonly record struct Command(string Kind, object? Subject, Matrix4x4 World, RectF Rect, Color Color, string? Text, int Queue);
+
+    private readonly List<Command> _commands = new(1024);
+    private int _clipDepth;
+
+    public int Width { get; set; } = width;
+    public int Height { get; set; } = height;
+
+    /// <summary>The calls since the last <see cref="Begin3D"/>.</summary>
+    public IReadOnlyList<Command> Commands => _commands;
+
+    /// <summary>When false, nothing is recorded (steady headless runs that nobody looks at).</summary>
+    public bool Record { get; set; } = true;
+
+    public void Begin3D(in Matrix4x4 view, in Matrix4x4 projection, Color clear) => _commands.Clear();
+
+    public void End3D()
+    {
+    }
+
+    public void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world)
+    {
+        if (Record) _commands.Add(new Command("mesh", mesh, world, default, material.Color, material.Name, material.RenderQueue));
+    }
+
+    public void DrawBillboard(Texture2D? texture, RectF uv, Vector3 center, float size, float rotationDegrees, Color color, bool additive)
+    {
+        if (Record) _commands.Add(new Command("billboard", texture, Matrix4x4.CreateTranslation(center), new RectF(0, 0, size, size), color, null, 0));
+    }
+
+    public void DrawRect(RectF rect, Color color, float rotationDegrees, Vector2 pivot)
+    {
+        if (Record) _commands.Add(new Command("rect", null, Matrix4x4.Identity, rect, color, null, 0));
+    }
+
+    public void DrawTexture(Texture2D texture, RectF uv, RectF dest, Color tint, float rotationDegrees, Vector2 pivot)
+    {
+        if (Record) _commands.Add(new Command("texture", texture, Matrix4x4.Identity, dest, tint, texture.Name, 0));
+    }
+
+    public void DrawText(string text, Vector2 position, float fontSize, Color color)
+    {
+        if (Record) _commands.Add(new Command("text", null, Matrix4x4.Identity, new RectF(position.X, position.Y, MeasureText(text, fontSize).X, fontSize), color, text, 0));
+    }
+
+    public Vector2 MeasureText(string text, float fontSize) => new(text.Length * fontSize * 0.55f, fontSize);
+
+    public void PushClip(RectF rect) => _clipDepth++;
+
+    public void PopClip() => _clipDepth = Math.Max(0, _clipDepth - 1);
+
+    /// <summary>Forgets the recorded calls (for 2D-only frames).</summary>
+    public void ClearCommands() => _commands.Clear();
+}
