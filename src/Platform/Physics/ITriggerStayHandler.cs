@@ -1,0 +1,7 @@
+namespace Bonkfall.Platform.Physics;
+
+/// <summary>A component told every step while a collider stays inside a trigger.</summary>
+public interface ITriggerStayHandler
+{
+    void OnTriggerStay(Collider other);
+}
