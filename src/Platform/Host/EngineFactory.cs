@@ -1,0 +1,15 @@
+using Bonkfall.Platform.Core;
+
+namespace Bonkfall.Platform.Host;
+
+/// <summary>Builds an engine with the standard modules plugged in, for hosts and headless tests alike.</summary>
+public static class EngineFactory
+{
+    /// <summary>A new engine with every standard module; headless engines get no window, no audio device.</summary>
+    public static Engine Create(EngineOptions options)
+    {
+        var engine = new Engine(options);
+        // Each subsystem adds its module here.
+        return engine;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Bonkfall.Platform.Input;
+
+public enum ScriptedInputKind
+{
+    Press,
+    Move,
+    Release,
+    KeyDown,
+    KeyUp,
+}

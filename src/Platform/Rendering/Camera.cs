@@ -1,0 +1,117 @@
+using Bonkfall.Platform.Core;
+
+namespace Bonkfall.Platform.Rendering;
+
+/// <summary>
+/// A perspective camera at its transform, looking along its forward axis (+z unrotated) with y up
+/// and x to the right on screen. Screen points are pixels with the origin at the bottom left.
+/// </summary>
+public sealed class Camera : Component
+{
+    private static readonly List<Camera> s_cameras = new();
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClip { get; set; } = 0.3f;
+
+    public float FarClip { get; set; } = 1000f;
+
+    public Color BackgroundColor { get; set; } = new(0.19f, 0.30f, 0.47f);
+
+    /// <summary>Cameras with a higher depth draw later.</summary>
+    public float Depth { get; set; }
+
+    /// <summary>The enabled camera tagged "MainCamera", else the first enabled one, or null.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? first = null;
+            for (int i = 0; i < s_cameras.Count; i++)
+            {
+                Camera c = s_cameras[i];
+                if (c.IsDestroyed || !c.IsActiveAndEnabled) continue;
+                if (c.CompareTag("MainCamera")) return c;
+                first ??= c;
+            }
+            return first;
+        }
+    }
+
+    /// <summary>The enabled cameras, in the order they were enabled.</summary>
+    public static IReadOnlyList<Camera> AllCameras => s_cameras;
+
+    protected override void OnEnable()
+    {
+        if (!s_cameras.Contains(this)) s_cameras.Add(this);
+    }
+
+    protected override void OnDisable() => s_cameras.Remove(this);
+
+    private static float Width => Math.Max(1, Engine.Current.ScreenWidth);
+
+    private static float Height => Math.Max(1, Engine.Current.ScreenHeight);
+
+    public float Aspect => Width / Height;
+
+    /// <summary>World to view: x right, y up, z forward (row vectors).</summary>
+    public Matrix4x4 ViewMatrix
+    {
+        get
+        {
+            Matrix4x4 world = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+            Matrix4x4.Invert(world, out Matrix4x4 view);
+            return view;
+        }
+    }
+
+    /// <summary>
+    /// View to clip space for a view space with z forward: clip x right, y up, depth 0 at the near
+    /// plane and 1 at the far plane after the divide.
+    /// </summary>
+    public Matrix4x4 ProjectionMatrix
+    {
+        get
+        {
+            float f = 1f / MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+            float n = NearClip, fa = FarClip;
+            return new Matrix4x4(
+                f / Aspect, 0, 0, 0,
+                0, f, 0, 0,
+                0, 0, fa / (fa - n), 1,
+                0, 0, -n * fa / (fa - n), 0);
+        }
+    }
+
+    /// <summary>The pixel (origin bottom left) and the depth along the view axis of a world point.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        Vector3 v = Vector3.Transform(world, ViewMatrix);
+        if (MathF.Abs(v.Z) < 1e-6f) v.Z = 1e-6f;
+        float f = 1f / MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+        float ndcX = v.X * f / Aspect / v.Z;
+        float ndcY = v.Y * f / v.Z;
+        return new Vector3((ndcX + 1f) * 0.5f * Width, (ndcY + 1f) * 0.5f * Height, v.Z);
+    }
+
+    /// <summary>The world point at a pixel (origin bottom left) and a distance along the view axis.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        float f = 1f / MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+        float ndcX = screen.X / Width * 2f - 1f;
+        float ndcY = screen.Y / Height * 2f - 1f;
+        float z = screen.Z;
+        var view = new Vector3(ndcX * Aspect / f * z, ndcY / f * z, z);
+        Matrix4x4 world = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+        return Vector3.Transform(view, world);
+    }
+
+    /// <summary>A ray from the camera through a pixel (origin bottom left).</summary>
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        Vector3 origin = Transform.Position;
+        Vector3 through = ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 1f));
+        return new Ray(origin, Vector3.Normalize(through - origin));
+    }
+}
