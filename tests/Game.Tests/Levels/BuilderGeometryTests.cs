@@ -34,7 +34,7 @@ public class BuilderGeometryTests
         level.m_worldScale = 34f;
         level.SetRagdollStart(400, 200);
         Assert.Equal(3.9176471f, bfGameController.sm_startPositionX);
-        engine.Dispose();
+        LevelFixture.Close(engine);
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public class BuilderGeometryTests
         Assert.Equal(new[] { 0.49000001f, 0.49010000f, 0.49019998f }, z);
         Assert.Equal(0.49f, goalZ);
         Assert.Equal(0.49029998f, level.m_bgDepth);
-        engine.Dispose();
+        LevelFixture.Close(engine);
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public class BuilderGeometryTests
         Assert.Equal(-8.940, t.Position.Y, 3);
         Assert.Equal(0.49f, t.Position.Z);
         Assert.Equal(61.2, MathUtil.AngleZDegrees(t.Rotation), 3);
-        engine.Dispose();
+        LevelFixture.Close(engine);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public class BuilderGeometryTests
         Assert.Equal(-90.0, MathUtil.AngleZDegrees(t.Rotation), 3);
         Assert.Equal(3.33 - 0.575 * th, t.Position.X, 4);
         Assert.Equal(-6.66, t.Position.Y, 4);
-        engine.Dispose();
+        LevelFixture.Close(engine);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public class BuilderGeometryTests
         Assert.Equal("Head Goal", t.GameObject.Name);
         Assert.Equal(new Vector3(4.5882354f, 2f, 4.5882354f), t.LocalScale);
         Assert.Equal(new Vector3(90f, 0f, 0f), t.EulerAngles, new Vector3Tolerance(1e-3f));
-        engine.Dispose();
+        LevelFixture.Close(engine);
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public class BuilderGeometryTests
         names.Add(LastRoot(engine).Name);
 
         Assert.Equal(new[] { "BG Box Snow", "BG Triangle Snow", "BG Ball Snow", "BG Box Rubber", "BG Triangle Rubber", "BG Ball Rubber", "BG Box" }, names);
-        engine.Dispose();
+        LevelFixture.Close(engine);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public class BuilderGeometryTests
         Assert.True(Log.Contains(LogLevel.Error, "m_prefabSaw"));
         Assert.NotNull(level.CreateBGBox(10, 10, 0, 0, 0));
         Assert.Equal(roots + 1, engine.Scenes.ActiveScene!.RootObjects.Count);
-        engine.Dispose();
+        LevelFixture.Close(engine);
     }
 
     [Fact]
@@ -162,7 +162,7 @@ public class BuilderGeometryTests
             max = Math.Max(max, r);
         }
         Assert.True(max > int.MaxValue - (int.MaxValue / 1000), "draws reach the top of the range");
-        engine.Dispose();
+        LevelFixture.Close(engine);
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public class BuilderGeometryTests
         Assert.Equal(0, level.m_randomAreaObjectCount);
         level.BeginRandomLayout();
         level.FillRandomArea();
-        engine.Dispose();
+        LevelFixture.Close(engine);
     }
 }
 

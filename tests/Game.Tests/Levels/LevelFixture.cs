@@ -23,6 +23,22 @@ internal static class LevelFixture
         return (engine, level!);
     }
 
+    /// <summary>
+    /// Destroys the scene's objects before disposing the engine: cameras register in a process-wide
+    /// list, and a camera left over from an earlier test would otherwise be the next test's main camera.
+    /// </summary>
+    public static void Close(Engine engine)
+    {
+        engine.MakeCurrent();
+        Scene? scene = engine.Scenes.ActiveScene;
+        if (scene is not null)
+        {
+            var roots = new List<GameObject>(scene.RootObjects);
+            foreach (GameObject go in roots) EngineObject.DestroyImmediate(go);
+        }
+        engine.Dispose();
+    }
+
     /// <summary>A template root named <paramref name="name"/> carrying a handle.</summary>
     public static GameObject Plain(string name)
     {
@@ -44,7 +60,7 @@ internal static class LevelFixture
             var engine = new Engine(new EngineOptions { Headless = true, Seed = seed });
             engine.Scenes.Register("Record", _ => new GameObject("Level").AddComponent<T>());
             engine.Scenes.LoadSceneNow("Record");
-            engine.Dispose();
+            Close(engine);
         }
         finally
         {
