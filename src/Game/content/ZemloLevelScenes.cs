@@ -1,0 +1,76 @@
+using Bonkfall.Game.Audio;
+using Bonkfall.Game.Control;
+using Bonkfall.Game.Levels;
+using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Rendering;
+
+namespace Bonkfall.Game.Content;
+
+/// <summary>
+/// The scenes of the built levels ("Zemlo Level 1" ...). Every one is the same assembly (camera,
+/// templates table, level object, controller and start point, backdrop, sound manager, pointer
+/// spring) around its own level class and settings, so a new level only adds a class and a line in
+/// <see cref="Levels"/>.
+/// </summary>
+public static class ZemloLevelScenes
+{
+    public const string SCENE_PREFIX = "Zemlo Level ";
+
+    /// <summary>The game's start scene until the boot scene exists.</summary>
+    public const string DEFAULT_SCENE = "Zemlo Level 1";
+
+    /// <summary>Distance of the camera in front of the play plane at the start of a level.</summary>
+    public const float CAMERA_DEPTH = -9f;
+
+    /// <summary>The built levels there are scenes for, in pack order.</summary>
+    public static readonly IReadOnlyList<ZemloLevelSettings> Levels = new[]
+    {
+        new ZemloLevelSettings(0, typeof(Level01)),
+        new ZemloLevelSettings(1, typeof(Level02)),
+        new ZemloLevelSettings(2, typeof(Level03)),
+        new ZemloLevelSettings(3, typeof(Level04)),
+        new ZemloLevelSettings(4, typeof(Level05)),
+        new ZemloLevelSettings(5, typeof(Level06)),
+    };
+
+    /// <summary>Registers a builder for every scene of <see cref="Levels"/>.</summary>
+    public static void Register(SceneRegistry registry)
+    {
+        foreach (ZemloLevelSettings settings in Levels)
+        {
+            ZemloLevelSettings s = settings;
+            registry.Register(s.SceneName, scene => Build(scene, s));
+        }
+    }
+
+    /// <summary>Builds one level scene; the level itself is built when its level object is created, right after.</summary>
+    public static void Build(Scene scene, ZemloLevelSettings settings)
+    {
+        if (!typeof(Test).IsAssignableFrom(settings.LevelClass))
+            throw new SceneBuildException($"{settings.SceneName}: {settings.LevelClass.Name} is not a level class.");
+
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+        Camera cam = camera.AddComponent<Camera>();
+        cam.FieldOfView = 60f;
+        cam.BackgroundColor = new Color(0.42f, 0.62f, 0.72f);
+        camera.Transform.Position = new Vector3(0f, 0f, CAMERA_DEPTH);
+        camera.AddComponent<CameraStartPlacer>().m_depth = CAMERA_DEPTH;
+
+        var templates = new GameObject("Prefabs Manager");
+        LevelTemplates.Fill(templates.AddComponent<PrefabsManager>());
+
+        var start = new GameObject("Start Point");
+        var controller = new GameObject("Game Controller");
+        bfGameController gc = controller.AddComponent<bfGameController>();
+        gc.m_isZemlo = true;
+        gc.m_levelID = settings.LevelIndex;
+        gc.m_startPoint = start;
+
+        new GameObject("Sound Manager").AddComponent<bfSFXManager>();
+
+        var background = new GameObject("Background", camera.Transform);
+        background.AddComponent<ZemloBackground>().m_rotateBackground = settings.RotateBackground;
+
+        new GameObject("Level").AddComponent(settings.LevelClass);
+    }
+}
