@@ -129,7 +129,7 @@ internal static class LevelMeshes
     private static Vector2[] VaseOutline()
     {
         // Right half from the foot up; mirrored for the left half.
-        Vector2[] half = { new(0.10f, -0.30f), new(0.17f, -0.22f), new(0.19f, -0.05f), new(0.13f, 0.12f), new(0.07f, 0.22f), new(0.11f, 0.30f) };
+        Vector2[] half = { new(0.10f, -0.30f), new(0.17f, -0.22f), new(0.19f, -0.05f), new(0.13f, 0.12f), new(0.075f, 0.22f), new(0.065f, 0.30f) };
         return Mirror(half);
     }
 
