@@ -11,8 +11,12 @@ namespace Bonkfall.Platform.Host;
 /// </summary>
 public static class HostRunner
 {
-    /// <summary>Runs with parsed options. Game output goes to <paramref name="stderr"/>, the report to <paramref name="stdout"/>.</summary>
-    public static int Run(HostOptions options, Action<SceneRegistry> registerScenes, string defaultScene, TextWriter? stdout = null, TextWriter? stderr = null)
+    /// <summary>
+    /// Runs with parsed options. Game output goes to <paramref name="stderr"/>, the report to
+    /// <paramref name="stdout"/>. <paramref name="configure"/>, when given, sees the engine after the
+    /// window opened and before the start scene loads (tools and tests add modules there).
+    /// </summary>
+    public static int Run(HostOptions options, Action<SceneRegistry> registerScenes, string defaultScene, TextWriter? stdout = null, TextWriter? stderr = null, Action<Engine>? configure = null)
     {
         stdout ??= Console.Out;
         stderr ??= Console.Error;
@@ -29,7 +33,7 @@ public static class HostRunner
         IHostBackend host = options.Headless ? new HeadlessHost() : new WindowHost();
         try
         {
-            return RunWith(engine, host, options, registerScenes, sceneName, stdout, stderr);
+            return RunWith(engine, host, options, registerScenes, sceneName, stdout, stderr, configure);
         }
         finally
         {
@@ -39,7 +43,7 @@ public static class HostRunner
         }
     }
 
-    private static int RunWith(Engine engine, IHostBackend host, HostOptions options, Action<SceneRegistry> registerScenes, string sceneName, TextWriter stdout, TextWriter stderr)
+    private static int RunWith(Engine engine, IHostBackend host, HostOptions options, Action<SceneRegistry> registerScenes, string sceneName, TextWriter stdout, TextWriter stderr, Action<Engine>? configure)
     {
         registerScenes(engine.Scenes);
         if (!engine.Scenes.IsKnown(sceneName))
@@ -54,6 +58,8 @@ public static class HostRunner
             stderr.WriteLine("bonkfall: " + openError);
             return 1;
         }
+
+        configure?.Invoke(engine);
 
         if (options.InputScript is { } script)
         {

@@ -182,8 +182,8 @@ public sealed class ParticleSystem : Component
     {
         Particle[]? pool = _pool;
         if (pool is null) return;
-        int tx = Math.Max(1, TilesX), ty = Math.Max(1, TilesY), frames = tx * ty;
-        float fw = 1f / tx, fh = 1f / ty, fade = Math.Clamp(FadeOutFraction, 0f, 1f);
+        int tx = Math.Max(1, TilesX), ty = Math.Max(1, TilesY);
+        float fade = Math.Clamp(FadeOutFraction, 0f, 1f);
         Texture2D? tex = Texture;
         int idx = _start;
         for (int i = 0; i < _count; i++)
@@ -195,15 +195,20 @@ public sealed class ParticleSystem : Component
             float alpha = fade > 0f ? Math.Clamp(left / (q.Lifetime * fade), 0f, 1f) : 1f;
             Color c = q.Color;
             c = new Color(c.R, c.G, c.B, c.A * alpha);
-            RectF uv = new(0, 0, 1, 1);
-            if (frames > 1)
-            {
-                int f = ((q.Frame % frames) + frames) % frames;
-                int col = f % tx, row = f / tx;
-                uv = new RectF(col * fw, 1f - (row + 1) * fh, fw, fh);
-            }
+            RectF uv = SheetFrameUV(q.Frame, tx, ty);
             g.DrawBillboard(tex, uv, q.Position, q.Size, q.Rotation, c, Additive);
         }
+    }
+
+    /// <summary>The texture rectangle (v up from the bottom) of a sheet frame counted left to right, top to bottom; frames wrap around.</summary>
+    internal static RectF SheetFrameUV(int frame, int tilesX, int tilesY)
+    {
+        int tx = Math.Max(1, tilesX), ty = Math.Max(1, tilesY), frames = tx * ty;
+        if (frames == 1) return new RectF(0, 0, 1, 1);
+        int f = ((frame % frames) + frames) % frames;
+        int col = f % tx, row = f / tx;
+        float fw = 1f / tx, fh = 1f / ty;
+        return new RectF(col * fw, 1f - (row + 1) * fh, fw, fh);
     }
 
     /// <summary>Copies the live particles' positions, oldest first, into <paramref name="into"/> (tests, tools); returns how many.</summary>
