@@ -31,6 +31,12 @@ public static class HostRunner
             Headless = options.Headless,
         });
         IHostBackend host = options.Headless ? new HeadlessHost() : new WindowHost();
+        return Run(engine, host, options, registerScenes, sceneName, stdout, stderr, configure);
+    }
+
+    /// <summary>The run on a given backend (tests drive the loop with a scripted one).</summary>
+    internal static int Run(Engine engine, IHostBackend host, HostOptions options, Action<SceneRegistry> registerScenes, string sceneName, TextWriter stdout, TextWriter stderr, Action<Engine>? configure)
+    {
         try
         {
             return RunWith(engine, host, options, registerScenes, sceneName, stdout, stderr, configure);

@@ -89,9 +89,9 @@ public static class RunReport
             awake = a;
             nan = n;
         }
-        catch (NotImplementedException)
+        catch (Exception e) when (e is NotImplementedException or InvalidOperationException)
         {
-            // No physics in this build yet: the body fields stay null.
+            // No physics world to ask: the body fields stay null.
         }
     }
 

@@ -175,6 +175,11 @@ public sealed class ParticleSystem : Component
             s_physicsGravityMissing = true;
             return DefaultGravity;
         }
+        catch (InvalidOperationException)
+        {
+            // An engine without a physics world.
+            return DefaultGravity;
+        }
     }
 
     /// <summary>Draws the live particles through <paramref name="g"/> (the render module calls this in the 3D pass).</summary>

@@ -99,4 +99,19 @@ public class CameraTests
         Ray centre = cam.ScreenPointToRay(new Vector2(640f, 360f));
         Assert.Equal(1f, Vector3.Dot(centre.Direction, cam.Transform.Forward), 4);
     }
+
+    [Fact]
+    public void ACameraLeftOverFromAnotherEngineIsNeverTheMainCamera()
+    {
+        var old = new RenderWorld();
+        Camera stale = old.AddCamera(Vector3.Zero);
+        // The old engine goes away without unloading its scene, as a finished run does.
+        old.Engine.Dispose();
+
+        using var w = new RenderWorld();
+        Assert.Null(Camera.Main);
+        Camera mine = w.AddCamera(new Vector3(0, 0, -9));
+        Assert.Same(mine, Camera.Main);
+        Assert.NotSame(stale, Camera.Main);
+    }
 }

@@ -45,6 +45,8 @@ public class RaylibGraphicsWindowTests : IDisposable
             // A thin bar turned a quarter turn about its own centre stands upright.
             g.DrawRect(new RectF(1100, 640, 100, 10), Color.Green, 90f, new Vector2(1150, 645));
             g.DrawText("Bonkfall", new Vector2(900, 500), 48f, Color.White);
+            g.DrawText("Small print: 0123456789 äöü € — ★", new Vector2(20, 20), 14f, Color.White);
+            g.DrawText("Big 96", new Vector2(20, 60), 96f, new Color(1f, 0.8f, 0.3f));
             Measured = g.MeasureText("Bonkfall", 48f);
         }
     }
