@@ -49,7 +49,7 @@ public static class DemoScene
     }
 
     /// <summary>A 2x2 sheet of soft dots (round, square, ring, star-ish), white so that particle colours tint them.</summary>
-    private static Texture2D DotSheet()
+    internal static Texture2D DotSheet()
     {
         const int TILE = 32;
         var t = new Texture2D(TILE * 2, TILE * 2, "Demo Dots");

@@ -12,5 +12,6 @@ public static class SceneCatalog
     public static void RegisterAll(SceneRegistry scenes)
     {
         scenes.Register(DemoScene.NAME, DemoScene.Build);
+        scenes.Register(ParticleBurstScene.NAME, ParticleBurstScene.Build);
     }
 }
