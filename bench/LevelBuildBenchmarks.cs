@@ -3,7 +3,7 @@ using Bonkfall.Game.Content;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;
 
-namespace Bonkfall.Bench.Levels;
+namespace Bonkfall.Bench;
 
 /// <summary>
 /// Time to load a world-1 level scene: the previous scene is torn down, then the camera, templates
