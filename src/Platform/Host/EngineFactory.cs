@@ -1,3 +1,4 @@
+using Bonkfall.Platform.Audio;
 using Bonkfall.Platform.Core;
 
 namespace Bonkfall.Platform.Host;
@@ -10,6 +11,7 @@ public static class EngineFactory
     {
         var engine = new Engine(options);
         // Each subsystem adds its module here.
+        engine.AddModule(new AudioModule(options.Headless));
         return engine;
     }
 }
