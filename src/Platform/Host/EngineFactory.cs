@@ -1,5 +1,6 @@
 using Bonkfall.Platform.Audio;
 using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Physics;
 
 namespace Bonkfall.Platform.Host;
 
@@ -11,6 +12,7 @@ public static class EngineFactory
     {
         var engine = new Engine(options);
         // Each subsystem adds its module here.
+        engine.AddModule(new PhysicsModule());
         engine.AddModule(new AudioModule(options.Headless));
         return engine;
     }
