@@ -48,10 +48,10 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
 
     internal void StartSource(AudioSource source, AudioClip clip, bool loop)
     {
-        if (source.ActiveIndex < 0)
+        if (source.ActiveSlot == 0)
         {
-            source.ActiveIndex = _active.Count;
             _active.Add(source);
+            source.ActiveSlot = _active.Count;
         }
         float vol = source.EffectiveVolume, pan = PanOf(source);
         source.AppliedVolume = vol;
@@ -73,14 +73,14 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
 
     private void RemoveActive(AudioSource source)
     {
-        int i = source.ActiveIndex;
+        int i = source.ActiveSlot - 1;
         if (i < 0 || i >= _active.Count || !ReferenceEquals(_active[i], source)) return;
         int last = _active.Count - 1;
         AudioSource moved = _active[last];
         _active[i] = moved;
-        moved.ActiveIndex = i;
+        moved.ActiveSlot = i + 1;
         _active.RemoveAt(last);
-        source.ActiveIndex = -1;
+        source.ActiveSlot = 0;
     }
 
     private static float PanOf(AudioSource s)

@@ -20,7 +20,9 @@ public sealed class AudioSource : Component
     [RuntimeState] internal object? BackendVoice;
     [RuntimeState] internal float AppliedVolume;
     [RuntimeState] internal float AppliedPan;
-    [RuntimeState] internal int ActiveIndex = -1;
+    // One more than the source's place in the module's list of playing sources; 0 when not there.
+    // Kept off by one so that a clone, whose run-time fields start at their default, is not listed.
+    [RuntimeState] internal int ActiveSlot;
 
     /// <summary>The clip that <see cref="Play"/> starts. Changing it does not change a sound already playing.</summary>
     public AudioClip? Clip { get; set; }

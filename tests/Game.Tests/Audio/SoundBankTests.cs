@@ -115,3 +115,64 @@ public sealed class SoundBankTests
         Assert.Equal(0.5f, bfSFXManager.sm_instance.m_sources[0]!.GetComponent<AudioSource>()!.SpatialBlend);
     }
 }
+
+public sealed class SfxManagerWithTheGameSoundsTests : IDisposable
+{
+    private readonly AudioTestWorld _world = new();
+    private readonly bfSFXManager _sfx;
+
+    public SfxManagerWithTheGameSoundsTests()
+    {
+        _world.Load("Level", static _ =>
+        {
+            new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Bonkfall.Platform.Rendering.Camera>();
+            AudioObjects.CreateSfxManager();
+        });
+        _world.Step();
+        _sfx = bfSFXManager.sm_instance!;
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    private static IEnumerable<MethodInfo> PlayOperations() => typeof(bfSFXManager)
+        .GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
+        .Where(m => m.Name.StartsWith("Play", StringComparison.Ordinal) && m.Name is not "PlayClip" and not "PlayRandomClip");
+
+    private void Call(MethodInfo m)
+    {
+        object[] args = m.GetParameters().Select(p => p.ParameterType == typeof(float) ? (object)10f : new Vector3(2f, 1f, 0f)).ToArray();
+        m.Invoke(_sfx, args);
+    }
+
+    [Fact]
+    public void EveryPlayOperationButTheVaseCrackSoundsAClipOfItsOwn()
+    {
+        var heard = new Dictionary<string, AudioClip>();
+        foreach (MethodInfo m in PlayOperations())
+        {
+            int before = _sfx.m_nextSource;
+            Call(m);
+            if (m.Name == "PlayVaseCrack")
+            {
+                Assert.Equal(before, _sfx.m_nextSource);
+                continue;
+            }
+            Assert.True(_sfx.m_nextSource == (before + 1) % 64, $"{m.Name} played nothing");
+            heard[m.Name] = _sfx.m_sources![before]!.GetComponent<AudioSource>()!.PlayingClip!;
+        }
+        Assert.Equal(26, heard.Count);
+        Assert.Equal(heard.Count, heard.Values.Distinct().Count());
+    }
+
+    [Fact]
+    public void WithTheMasterAtZeroOnlyTheTestSoundIsHeard()
+    {
+        _sfx.SetMasterVolume(0f);
+        foreach (MethodInfo m in PlayOperations()) Call(m);
+        Assert.Equal(1, _sfx.m_nextSource);
+        Assert.Equal(1, _world.Module.ActiveSourceCount);
+        AudioSource s = _sfx.m_sources![0]!.GetComponent<AudioSource>()!;
+        Assert.Same(SoundBank.Shared.SettingsTest, s.PlayingClip);
+        Assert.Equal(0.5f, s.Volume);
+    }
+}

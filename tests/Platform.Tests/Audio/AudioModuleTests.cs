@@ -60,6 +60,32 @@ public sealed class AudioModuleTests
     }
 
     [Fact]
+    public void SourcesClonedFromATemplateAreKeptUpToDateLikeAnyOther()
+    {
+        using Engine engine = EngineFactory.Create(new EngineOptions { Headless = true });
+        engine.Scenes.Register("S", static _ => new GameObject("Root"));
+        engine.Scenes.LoadSceneNow("S");
+        GameObject template = GameObject.CreateTemplate("Voice");
+        template.AddComponent<AudioSource>();
+        var clones = new List<AudioSource>();
+        for (int i = 0; i < 3; i++) clones.Add(EngineObject.Instantiate(template).GetComponent<AudioSource>()!);
+        AudioModule module = engine.GetModule<AudioModule>()!;
+        foreach (AudioSource c in clones)
+        {
+            c.Clip = Clip(1f);
+            c.Play();
+        }
+        Assert.Equal(3, module.ActiveSourceCount);
+        clones[1].Volume = 0.4f;
+        engine.Step(1, 0.02);
+        Assert.Equal(0.4f, clones[1].AppliedVolume);
+        clones[0].Stop();
+        Assert.Equal(2, module.ActiveSourceCount);
+        engine.Step(60, 0.02);
+        Assert.Equal(0, module.ActiveSourceCount);
+    }
+
+    [Fact]
     public void ApplicationEventsReachTheListenersThatAskedForThem()
     {
         using Engine engine = EngineFactory.Create(new EngineOptions { Headless = true });

@@ -22,6 +22,16 @@ public sealed class SoundBank
     /// <summary>The run's sound bank (synthesised on first use, then cached).</summary>
     public static SoundBank Shared => s_shared.Value;
 
+    /// <summary>
+    /// Starts synthesising the shared bank on a worker thread, so that the first scene that needs it
+    /// (usually the boot scene) waits less or not at all. Safe to call more than once.
+    /// </summary>
+    public static void WarmUp()
+    {
+        if (s_shared.IsValueCreated) return;
+        ThreadPool.QueueUserWorkItem(static _ => _ = s_shared.Value);
+    }
+
     /// <summary>Every clip, sound effects first, in a fixed order.</summary>
     public IReadOnlyList<AudioClip> All => _all;
 
