@@ -126,9 +126,18 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
             if (!ReferenceEquals(v.MusicClip, clip))
             {
                 if (v.MusicClip is not null) Raylib.UnloadMusicStream(v.Music);
+                v.MusicClip = null;
                 (nint data, int size) = WavFor(clip);
                 sbyte* ext = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
-                v.Music = Raylib.LoadMusicStreamFromMemory(ext, (byte*)data, size);
+                Music music = Raylib.LoadMusicStreamFromMemory(ext, (byte*)data, size);
+                if (!Raylib.IsMusicValid(music))
+                {
+                    // Better a loop that restarts with a seam than none: play it as a one-shot instead.
+                    Log.Warning($"Audio: '{clip.Name}' could not be streamed; it plays once.");
+                    StartSound(v, clip, volume, pan);
+                    return;
+                }
+                v.Music = music;
                 v.MusicClip = clip;
             }
             v.Music.Looping = true;
@@ -139,10 +148,18 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
             _streaming.Add(v);
             return;
         }
+        StartSound(v, clip, volume, pan);
+    }
+
+    private void StartSound(Voice v, AudioClip clip, float volume, float pan)
+    {
         if (!ReferenceEquals(v.AliasClip, clip))
         {
             if (v.AliasClip is not null) Raylib.UnloadSoundAlias(v.Alias);
-            v.Alias = Raylib.LoadSoundAlias(SoundFor(clip));
+            v.AliasClip = null;
+            Sound baseSound = SoundFor(clip);
+            if (!Raylib.IsSoundValid(baseSound)) return;
+            v.Alias = Raylib.LoadSoundAlias(baseSound);
             v.AliasClip = clip;
         }
         Raylib.SetSoundVolume(v.Alias, volume);
