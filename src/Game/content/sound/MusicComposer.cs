@@ -3,7 +3,7 @@ using Bonkfall.Platform.Audio.Synthesis;
 namespace Bonkfall.Game.Content.Sound;
 
 /// <summary>
-/// Writes and renders short pieces from a <see cref="SongStyle"/>: drums, a bass line on the chord
+/// Writes and renders short tunes from a <see cref="SongStyle"/>: drums, a bass line on the chord
 /// roots, a soft pad, an arpeggio and a seeded melody built as a phrase, its answer, a contrast and
 /// the phrase again ending home. Looping songs wrap every note's tail to the start, so the loop has
 /// no seam.

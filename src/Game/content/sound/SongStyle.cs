@@ -10,7 +10,7 @@ internal enum LeadVoice
 }
 
 /// <summary>
-/// How one piece of music goes: tempo, key, mode, chords (one scale degree per bar), the melody's
+/// How one tune goes: tempo, key, mode, chords (one scale degree per bar), the melody's
 /// voice, the drum pattern (16 steps per bar, one string per drum) and the seed of its tune.
 /// </summary>
 internal sealed record SongStyle
