@@ -71,6 +71,8 @@ public class RaylibGraphicsWindowTests : IDisposable
             Add("textured", MeshPrimitives.Quad, new Vector3(-4, 0, 0), Vector3.One * 3f, Quaternion.Identity, new Material("t") { Texture = tex, Lit = false });
             Add("green", MeshPrimitives.Cube, new Vector3(4, 0, 0), Vector3.One * 2f, Quaternion.Identity, new Material("g") { Color = Color.Green, Lit = false });
             Add("lit", MeshPrimitives.Cube, new Vector3(0, 2.5f, 0), Vector3.One * 2f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f), new Material("l") { Color = Color.White });
+            // Half-transparent blue glass in front of the lower half of the green cube.
+            Add("glass", MeshPrimitives.Quad, new Vector3(4, -0.6f, -1.5f), new Vector3(1f, 0.6f, 1f), Quaternion.Identity, new Material("glass") { Color = new Color(0f, 0f, 1f, 0.5f), Blend = BlendMode.Alpha, Lit = false });
             // Behind the green cube and hidden by it where they overlap.
             Add("hidden", MeshPrimitives.Cube, new Vector3(4, 0, 3), Vector3.One * 2f, Quaternion.Identity, new Material("h") { Color = Color.Red, Lit = false });
         }
@@ -115,6 +117,8 @@ public class RaylibGraphicsWindowTests : IDisposable
             AssertNear(Yellow, At(br.x, br.y), "bottom right of the textured quad");
             (int x, int y) right = Px(new Vector3(4, 0, -1));
             AssertNear(new Color32(0, 255, 0), At(right.x, right.y), "+x on the right of the screen");
+            (int x, int y) glass = Px(new Vector3(4, -0.6f, -1.5f));
+            AssertNear(new Color32(0, 128, 128), At(glass.x, glass.y), "half-transparent blue over green");
 
             // The lit cube turned 45 degrees shows two faces of different brightness, neither black nor white.
             (int x, int y) lf = Px(new Vector3(-0.5f, 2.5f, -1.2f)), rf = Px(new Vector3(0.5f, 2.5f, -1.2f));
