@@ -1,4 +1,5 @@
 using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Physics;
 using Bonkfall.Platform.Rendering;
 
 namespace Bonkfall.Platform.Host;
@@ -11,6 +12,7 @@ public static class EngineFactory
     {
         var engine = new Engine(options);
         // Each subsystem adds its module here.
+        engine.AddModule(new PhysicsModule());
         engine.AddModule(new RenderModule());
         return engine;
     }
