@@ -440,8 +440,8 @@ public static class LevelTemplates
             target.Transform.LocalPosition = offset;
             target.Transform.LocalScale = scale;
         }
-        _ = target;
-        _ = mesh;
-        _ = material;
+        MeshRenderer r = target.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.SharedMaterial = material;
     }
 }

@@ -22,6 +22,9 @@ public static class ZemloLevelScenes
     /// <summary>Distance of the camera in front of the play plane at the start of a level.</summary>
     public const float CAMERA_DEPTH = -9f;
 
+    /// <summary>Scale of the backdrop plane (its tiles are 40 units before it).</summary>
+    public const float BACKDROP_SCALE = 0.3f;
+
     /// <summary>The built levels there are scenes for, in pack order.</summary>
     public static readonly IReadOnlyList<ZemloLevelSettings> Levels = new[]
     {
@@ -68,7 +71,10 @@ public static class ZemloLevelScenes
 
         new GameObject("Sound Manager").AddComponent<bfSFXManager>();
 
+        // The plane's tiles are 40 units; shrunk so that about two tiles show across the screen.
         var background = new GameObject("Background", camera.Transform);
+        background.Transform.LocalScale = new Vector3(BACKDROP_SCALE, BACKDROP_SCALE, 1f);
+        background.AddComponent<MeshRenderer>().SharedMaterial = LevelArt.Flat("Zemlo Backdrop", Color.White, LevelArt.BackdropTexture, BlendMode.Opaque, Material.QueueBackground);
         background.AddComponent<ZemloBackground>().m_rotateBackground = settings.RotateBackground;
 
         new GameObject("Level").AddComponent(settings.LevelClass);

@@ -37,6 +37,8 @@ public sealed class ZemloBackground : Component
         m_cameraStartPosition = camera is null ? Vector3.Zero : camera.Transform.Position;
         Transform.SetParent(null, true);
         _mesh = BuildMesh();
+        MeshRenderer? renderer = GetComponent<MeshRenderer>();
+        if (renderer is not null) renderer.Mesh = _mesh;
     }
 
     protected override void LateUpdate()
