@@ -198,8 +198,7 @@ internal static class LevelMeshes
             }
         }
 
-        // Sides: one flat quad per edge, facing outward.
-        float perimeter = 0;
+        // Sides: one flat quad per edge, facing outward, coloured like the rim of the caps.
         for (int i = 0; i < n; i++)
         {
             Vector2 s = outline[i], e = outline[(i + 1) % n];
@@ -210,8 +209,7 @@ internal static class LevelMeshes
             int b0 = v.Count;
             v.Add(new Vector3(s, -hz)); v.Add(new Vector3(e, -hz)); v.Add(new Vector3(e, hz)); v.Add(new Vector3(s, hz));
             for (int k = 0; k < 4; k++) nrm.Add(normal);
-            uv.Add(new Vector2(perimeter, 0)); uv.Add(new Vector2(perimeter + len, 0)); uv.Add(new Vector2(perimeter + len, 1)); uv.Add(new Vector2(perimeter, 1));
-            perimeter += len;
+            uv.Add(Uv(s)); uv.Add(Uv(e)); uv.Add(Uv(e)); uv.Add(Uv(s));
             tri.Add(b0); tri.Add(b0 + 1); tri.Add(b0 + 2);
             tri.Add(b0); tri.Add(b0 + 2); tri.Add(b0 + 3);
         }

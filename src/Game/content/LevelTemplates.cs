@@ -171,10 +171,13 @@ public static class LevelTemplates
 
     // ---- motorised parts ----------------------------------------------------------------------
 
-    private static HingeJoint Motorise(GameObject t)
+    private static HingeJoint Motorise(GameObject t) => Motorise(t, Vector3.UnitZ);
+
+    /// <summary>A motorised hinge about the local <paramref name="axis"/>, which must come out along world +z once the builder has turned the part.</summary>
+    private static HingeJoint Motorise(GameObject t, Vector3 axis)
     {
         HingeJoint h = t.AddComponent<HingeJoint>();
-        h.Axis = Vector3.UnitZ;
+        h.Axis = axis;
         h.UseMotor = true;
         h.Motor = new JointMotor(0f, 0f, false);
         return h;
@@ -186,7 +189,8 @@ public static class LevelTemplates
         t.Transform.LocalScale = new Vector3(1f, 0.25f, 1f);
         Body(t, 1f).CollisionGroup = MOTORISED_GROUP;
         t.AddComponent<SphereCollider>().Radius = 0.5f;
-        Motorise(t);
+        // The builder turns the blade by (90, -90, -90): its local y then points along world z.
+        Motorise(t, Vector3.UnitY);
         Look(t, LevelMeshes.SawY, LevelArt.Lit("Saw", Color.White, LevelArt.SawTexture));
         return t;
     }
@@ -289,7 +293,7 @@ public static class LevelTemplates
         pj.Axis = Vector3.UnitZ;
         pj.ConnectedBody = stick.GetComponent<Rigidbody>();
         pj.UseLimits = true;
-        pj.Limits = new JointLimits(-20f, 20f);
+        pj.Limits = new JointLimits(-8f, 8f);
         Look(platform, LevelMeshes.BoxOf(0.5f, 0.125f, 0.8f), LevelArt.Lit("Platform", Color.White, LevelArt.HazardTexture));
 
         for (int side = -1; side <= 1; side += 2)

@@ -53,7 +53,7 @@ public class Level03 : Test
         CreatePlus1Pull(400, 60);
         CreatePlus1Pull(-400, 400);
         CreatePlus1Pull(60, 1400);
-        CreatePlus1Pull(-420, 1850);
+        CreatePlus1Pull(-420, 1760);
         CreatePlus1Pull(300, 2120);
         CreatePlus1Pull(1150, 900);
         CreatePlus1Pull(700, 1000);

@@ -47,22 +47,113 @@ public class ZemloLevelSceneTests(ITestOutputHelper output)
         Assert.Equal(0, Log.ErrorCount);
         LevelFixture.Close(engine);
     }
-}
-public class ZemloDebugProbe(ITestOutputHelper output)
-{
-    [Fact]
-    public void Probe()
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Every_placed_object_is_where_its_call_put_it(int level)
     {
-        Log.Clear();
-        Engine engine = EngineFactory.Create(new EngineOptions { Headless = true, Seed = 1 });
-        ZemloLevelScenes.Register(engine.Scenes);
-        engine.Scenes.LoadSceneNow("Zemlo Level 1");
-        engine.Step(2);
-        engine.RenderFrame();
-        var rm = engine.GetModule<Bonkfall.Platform.Rendering.RenderModule>()!;
-        output.WriteLine($"renderers {rm.Renderers.Count} drawn {rm.LastDrawCount} roots {engine.Scenes.ActiveScene!.RootObjects.Count}");
-        output.WriteLine($"camera {Bonkfall.Platform.Rendering.Camera.Main?.Transform.Position}");
-        foreach (var go in engine.Scenes.ActiveScene!.RootObjects.Take(12)) output.WriteLine($"{go.Name} {go.Transform.Position} {go.Transform.LocalScale} active {go.ActiveInHierarchy}");
-        foreach (LogEntry e in Log.Entries) output.WriteLine($"{e.Level}: {e.Message}");
+        var calls = new List<LevelCall>();
+        Test.sm_callLog = calls;
+        Engine engine;
+        try
+        {
+            engine = Load(level);
+        }
+        finally
+        {
+            Test.sm_callLog = null;
+        }
+
+        IReadOnlyList<GameObject> roots = engine.Scenes.ActiveScene!.RootObjects;
+        int first = 0;
+        while (roots[first].Name != "Level") first++;
+        first++;
+        var placed = calls.FindAll(c => c.Operation.StartsWith("Create", StringComparison.Ordinal));
+        Assert.Equal(placed.Count, roots.Count - first);
+        float bgDepth = 0.49f;
+        for (int i = 0; i < placed.Count; i++)
+        {
+            LevelCall c = placed[i];
+            GameObject go = roots[first + i];
+            (double x, double y) = c.Operation switch
+            {
+                "CreateBGBox" or "CreateBox" or "CreateBGBoxRubber" or "CreateBoxBurnable" or "CreateRotatingBox" => (c.Args[2], c.Args[3]),
+                "CreateBall" or "CreateHeadGoal" or "CreateBGBall" => (c.Args[1], c.Args[2]),
+                "CreateSaw" => (c.Args[2], c.Args[3]),
+                "CreateCrankPart" or "CreateCrank" => (c.Args[0], c.Args[1]),
+                _ => (c.Args[0], c.Args[1]),
+            };
+            float z = 0.49f;
+            if (c.Operation.StartsWith("CreateBG", StringComparison.Ordinal))
+            {
+                z = bgDepth;
+                bgDepth += 0.0001f;
+            }
+            var expected = new Vector3((float)(x * (double)Test.UNIT_SCALE / 17.0), (float)(-y * (double)Test.UNIT_SCALE / 17.0), z);
+            Assert.True(expected == go.Transform.Position, $"{c} made '{go.Name}' at {go.Transform.Position}, expected {expected}");
+        }
+        LevelFixture.Close(engine);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Every_motor_of_the_level_turns_at_its_speed_free_of_the_scenery(int level)
+    {
+        Engine engine = Load(level);
+        var hinges = new List<HingeJoint>();
+        EngineObject.FindObjectsOfType(hinges);
+        hinges.RemoveAll(h => !h.UseMotor);
+        Assert.NotEmpty(hinges);
+        var worst = new Dictionary<HingeJoint, float>();
+        for (int frame = 0; frame < 240; frame++)
+        {
+            engine.Step(1);
+            if (frame < 60) continue;
+            foreach (HingeJoint h in hinges)
+            {
+                float target = h.Motor.TargetVelocity;
+                float error = MathF.Abs(h.Velocity - target) / MathF.Abs(target);
+                worst[h] = MathF.Max(worst.GetValueOrDefault(h), error);
+            }
+        }
+        foreach ((HingeJoint h, float error) in worst)
+        {
+            output.WriteLine($"{h.Name} at {h.Transform.Position}: worst {error:P0} off {h.Motor.TargetVelocity}");
+        }
+        foreach ((HingeJoint h, float error) in worst)
+            Assert.True(error < 0.25f, $"{h.Name} at {h.Transform.Position} turns {error:P0} off its target {h.Motor.TargetVelocity}: it is jammed");
+        LevelFixture.Close(engine);
+    }
+
+    [Theory]
+    [InlineData(1, 7)]
+    [InlineData(2, 0)]
+    [InlineData(3, 0)]
+    [InlineData(4, 0)]
+    [InlineData(5, 0)]
+    [InlineData(6, 0)]
+    public void Only_the_crate_column_of_1_1_is_awake_at_the_start(int level, int awakeCrates)
+    {
+        Engine engine = Load(level);
+        int awake = 0, asleep = 0;
+        foreach (GameObject go in engine.Scenes.ActiveScene!.RootObjects)
+        {
+            if (go.Name != "Box" && go.Name != "Ball") continue;
+            if (go.GetComponent<Rigidbody>()!.IsSleeping()) asleep++;
+            else awake++;
+        }
+        Assert.Equal(awakeCrates, awake);
+        Assert.Equal(level == 1 ? 0 : 1, Math.Sign(asleep));
+        LevelFixture.Close(engine);
     }
 }
