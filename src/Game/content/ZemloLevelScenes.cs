@@ -1,7 +1,8 @@
-using Bonkfall.Game.Audio;
+using Bonkfall.Game.Content.Sound;
 using Bonkfall.Game.Control;
 using Bonkfall.Game.Levels;
 using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Physics;
 using Bonkfall.Platform.Rendering;
 
 namespace Bonkfall.Game.Content;
@@ -21,6 +22,9 @@ public static class ZemloLevelScenes
 
     /// <summary>Distance of the camera in front of the play plane at the start of a level.</summary>
     public const float CAMERA_DEPTH = -9f;
+
+    /// <summary>Name by which the drag code finds the pointer's spring.</summary>
+    public const string POINTER_SPRING = "Mouse Spring Joint Rigidbody";
 
     /// <summary>Scale of the backdrop plane (its tiles are 40 units before it).</summary>
     public const float BACKDROP_SCALE = 0.3f;
@@ -69,7 +73,11 @@ public static class ZemloLevelScenes
         gc.m_levelID = settings.LevelIndex;
         gc.m_startPoint = start;
 
-        new GameObject("Sound Manager").AddComponent<bfSFXManager>();
+        AudioObjects.CreateSfxManager();
+        AudioObjects.CreateMusicPlayer();
+        AudioObjects.CreateMusicChanger(settings.Music);
+        LevelParticles.AddAll();
+        AddPointerSpring();
 
         // The plane's tiles are 40 units; shrunk so that about two tiles show across the screen.
         var background = new GameObject("Background", camera.Transform);
@@ -78,5 +86,20 @@ public static class ZemloLevelScenes
         background.AddComponent<ZemloBackground>().m_rotateBackground = settings.RotateBackground;
 
         new GameObject("Level").AddComponent(settings.LevelClass);
+    }
+
+    /// <summary>The invisible object that the drag spring pulls a grabbed body toward; the drag code moves it and sets the spring.</summary>
+    private static void AddPointerSpring()
+    {
+        var pointer = new GameObject(POINTER_SPRING);
+        Rigidbody body = pointer.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        SpringJoint spring = pointer.AddComponent<SpringJoint>();
+        spring.Spring = 0f;
+        spring.Damper = 10f;
+        spring.MinDistance = 0f;
+        spring.MaxDistance = 0f;
+        spring.AutoConfigureConnectedAnchor = false;
     }
 }

@@ -1,9 +1,11 @@
+using Bonkfall.Game.Audio;
 using Bonkfall.Game.Content;
 using Bonkfall.Game.Control;
 using Bonkfall.Game.Levels;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;
 using Bonkfall.Platform.Physics;
+using Bonkfall.Platform.Rendering;
 using Xunit.Abstractions;
 
 namespace Bonkfall.Game.Tests.Levels;
@@ -155,5 +157,59 @@ public class ZemloLevelSceneTests(ITestOutputHelper output)
         Assert.Equal(awakeCrates, awake);
         Assert.Equal(level == 1 ? 0 : 1, Math.Sign(asleep));
         LevelFixture.Close(engine);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void The_scene_holds_what_the_game_code_looks_up(int level)
+    {
+        Engine engine = Load(level);
+        engine.Step(2);
+
+        bfGameController controller = EngineObject.FindObjectOfType<bfGameController>()!;
+        Assert.True(controller.m_isZemlo);
+        Assert.Equal(level - 1, controller.m_levelID);
+        Assert.Equal("Start Point", controller.m_startPoint!.Name);
+
+        PrefabsManager table = PrefabsManager.sm_instance!;
+        Assert.Same(table, EngineObject.FindObjectOfType<PrefabsManager>());
+        foreach (var f in typeof(PrefabsManager).GetFields())
+            if (f.FieldType == typeof(GameObject)) Assert.True(f.GetValue(table) is not null, f.Name + " is not set");
+
+        Assert.Same(EngineObject.FindObjectOfType<Test>(), Test.sm_instance);
+        Assert.Equal(Test.sm_instance!.GetType().Name, $"Level0{level}");
+
+        Assert.NotNull(GameObject.Find("Mouse Spring Joint Rigidbody")!.GetComponent<SpringJoint>());
+        foreach (string name in new[] { "Particle System - Blood", "Particle System - Hit Particles", "Particle System - Smoke", "Particle System - Smoke - Big", "Particle System - Sparkles" })
+            Assert.NotNull(GameObject.Find(name)!.GetComponent<ParticleSystem>());
+        Assert.NotNull(EngineObject.FindObjectOfType<bfSFXManager>());
+        Assert.Equal(zuBGMManager.Track.InGameZemlo1, EngineObject.FindObjectOfType<zuBGMChanger>()!.m_bgm);
+
+        Assert.Same(Camera.Main, GameObject.Find("Main Camera")!.GetComponent<Camera>());
+        ZemloBackground backdrop = EngineObject.FindObjectOfType<ZemloBackground>()!;
+        Assert.Null(backdrop.Transform.Parent);
+        Assert.Same(backdrop.BuiltMesh, backdrop.GetComponent<MeshRenderer>()!.Mesh);
+        Vector3 cam = Camera.Main!.Transform.Position;
+        Assert.Equal(new Vector3(bfGameController.sm_startPositionX, bfGameController.sm_startPositionY, ZemloLevelScenes.CAMERA_DEPTH), cam);
+        LevelFixture.Close(engine);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(5, 1)]
+    [InlineData(6, 2)]
+    [InlineData(9, 3)]
+    [InlineData(13, 4)]
+    [InlineData(19, 5)]
+    [InlineData(22, 6)]
+    [InlineData(27, 7)]
+    [InlineData(41, 7)]
+    public void A_level_index_belongs_to_its_world(int index, int world)
+    {
+        var s = new ZemloLevelSettings(index, typeof(Level01));
+        Assert.Equal(world, s.World);
+        Assert.Equal(zuBGMManager.Track.InGameZemlo1 + (world - 1), s.Music);
+        Assert.Equal("Zemlo Level " + (index + 1), s.SceneName);
     }
 }
