@@ -238,7 +238,8 @@ public sealed class PhysicsModule : EngineModule
     internal void RemoveCollider(Collider c)
     {
         _colliders.Remove(c);
-        _pendingAttach.Remove(c);
+        if (c.AttachPending) _pendingAttach.Remove(c);
+        c.AttachPending = false;
         RemoveFixtures(c);
         c.Attached = null;
     }
@@ -256,7 +257,9 @@ public sealed class PhysicsModule : EngineModule
 
     private void QueueAttach(Collider c)
     {
-        if (!_pendingAttach.Contains(c)) _pendingAttach.Add(c);
+        if (c.AttachPending) return;
+        c.AttachPending = true;
+        _pendingAttach.Add(c);
     }
 
     /// <summary>Stops (or restarts) contacts between two colliders.</summary>
@@ -269,7 +272,7 @@ public sealed class PhysicsModule : EngineModule
 
     // ---- shapes and mass ----
 
-    private static Rigidbody? FindBody(Collider c, PhysicsModule module)
+    internal static Rigidbody? FindBody(Collider c, PhysicsModule module)
     {
         for (Transform? t = c.Transform; t is not null; t = t.Parent)
         {
@@ -423,6 +426,7 @@ public sealed class PhysicsModule : EngineModule
         for (int i = 0; i < _pendingAttach.Count; i++)
         {
             Collider c = _pendingAttach[i];
+            c.AttachPending = false;
             if (!ReferenceEquals(c.Module, this)) continue;
             c.Attached = FindBody(c, this);
             Rebuild(c);
