@@ -188,6 +188,7 @@ public sealed class PhysicsModule : EngineModule
         ABody body = World.CreateBody(new AVec2(p.X, p.Y), angle, rb.IsKinematic ? ABodyType.Kinematic : ABodyType.Dynamic);
         rb.Body = body;
         rb.Configure(body);
+        body.IgnoreCCD = true;
         rb.RefRotation = q;
         rb.RefAngle = angle;
         rb.LastRotation = q;
@@ -467,6 +468,7 @@ public sealed class PhysicsModule : EngineModule
         SyncScene();
         for (int i = 0; i < _joints.Count; i++) _joints[i].Sync(this);
         var bodies = _bodies;
+        bool anySweep = false;
         for (int i = 0; i < bodies.Count; i++)
         {
             Rigidbody rb = bodies[i];
@@ -474,7 +476,12 @@ public sealed class PhysicsModule : EngineModule
             if (b is null) continue;
             rb.PreVelocity = PhysicsMath.ToN(b.LinearVelocity);
             rb.PreAngularVelocity = b.AngularVelocity;
+            if (b.Awake && b.BodyType == ABodyType.Dynamic) anySweep |= ChooseContinuous(rb, b, dt);
         }
+        // The solver's sweep pass costs (and allocates) for every contact once it runs at all, so it
+        // runs only in steps where something is fast. The setting is process-wide; it is set before
+        // every step of every engine.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = anySweep;
         _reporter.BeginStep();
         int n = Math.Max(1, SubSteps);
         float h = dt / n;
@@ -491,6 +498,23 @@ public sealed class PhysicsModule : EngineModule
         World.ClearForces();
         WriteBack(dt);
         _reporter.Report(World);
+    }
+
+    /// <summary>
+    /// Sweeps (continuous collision) only what moves far for its size this step: against static
+    /// bodies past a quarter of its thickness, against other moving bodies too past a half. Slow
+    /// bodies skip the sweep, which costs time and, in the solver, allocations.
+    /// </summary>
+    private bool ChooseContinuous(Rigidbody rb, ABody b, float dt)
+    {
+        AVec2 v = b.LinearVelocity;
+        float reach = (MathF.Sqrt(v.X * v.X + v.Y * v.Y) + _gravity.Length() * dt) * dt;
+        float size = rb.MinExtent;
+        bool sweep = reach > 0.25f * size;
+        if (b.IgnoreCCD == sweep) b.IgnoreCCD = !sweep;
+        bool bullet = reach > 0.5f * size;
+        if (b.IsBullet != bullet) b.IsBullet = bullet;
+        return sweep;
     }
 
     private void WriteBack(float dt)
@@ -523,12 +547,6 @@ public sealed class PhysicsModule : EngineModule
                 b.LinearVelocity = AVec2.Zero;
                 b.AngularVelocity = 0f;
                 b.Awake = false;
-            }
-            else if (b.BodyType == ABodyType.Dynamic)
-            {
-                // Continuous collision against other moving bodies for whatever crosses a good share of its own size in a step.
-                float speed = b.LinearVelocity.Length();
-                b.IsBullet = speed * dt > 0.5f * rb.MinExtent;
             }
             if (pos.X == rb.LastPosition.X && pos.Y == rb.LastPosition.Y && b.Rotation == rb.LastAngle) continue;
             int depth = 0;
