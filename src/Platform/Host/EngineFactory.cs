@@ -1,5 +1,7 @@
+using Bonkfall.Platform.Audio;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Physics;
+using Bonkfall.Platform.Rendering;
 
 namespace Bonkfall.Platform.Host;
 
@@ -12,6 +14,8 @@ public static class EngineFactory
         var engine = new Engine(options);
         // Each subsystem adds its module here.
         engine.AddModule(new PhysicsModule());
+        engine.AddModule(new RenderModule());
+        engine.AddModule(new AudioModule(options.Headless));
         return engine;
     }
 }
