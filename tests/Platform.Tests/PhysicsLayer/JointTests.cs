@@ -278,3 +278,28 @@ public class JointTests
         }
     }
 }
+
+public class JointLifetimeTests
+{
+    [Fact]
+    public void AJointWhoseConnectedBodyIsDestroyedHoldsNothing()
+    {
+        GameObject arm = null!, chest = null!;
+        HingeJoint hinge = null!;
+        using Engine engine = Start(_ =>
+        {
+            chest = Box("Chest", new Vector3(0f, 5f, 0f), new Vector3(0.5f, 0.5f, 1f), 1f);
+            chest.GetComponent<Rigidbody>()!.IsKinematic = true;
+            arm = Box("Arm", new Vector3(0.6f, 5f, 0f), new Vector3(0.6f, 0.2f, 1f), 1f);
+            hinge = arm.AddComponent<HingeJoint>();
+            hinge.ConnectedBody = chest.GetComponent<Rigidbody>();
+            hinge.Anchor = new Vector3(-0.5f, 0f, 0f);
+        });
+        engine.Steps(20);
+        Assert.InRange(arm.Transform.Position.Y, 4.5f, 5.1f);
+        EngineObject.Destroy(chest);
+        engine.Steps(40);
+        Assert.False(hinge.IsActive);
+        Assert.True(arm.Transform.Position.Y < 3f, "the arm falls instead of hanging from where the chest was");
+    }
+}
