@@ -7,8 +7,9 @@ namespace Bonkfall.Bench.Physics;
 
 /// <summary>
 /// Cost and allocation of one fixed step (FixedUpdate, physics, reports, the rest of a frame) in the
-/// stress scene of the physics tests: a box of 40 crates, a spinning crank and ragdolls. Every 100
-/// steps the ragdolls are thrown again so that the scene never settles into sleep.
+/// stress scene of the physics tests: a box of 40 crates, a spinning crank and ragdolls.
+/// <see cref="ThrownStep"/> throws every body again each 100 steps (fast bodies: swept collision);
+/// <see cref="SettledStep"/> lets the scene run on with only the crank driving it.
 /// </summary>
 [MemoryDiagnoser]
 public class StressStepBenchmark
@@ -33,7 +34,14 @@ public class StressStepBenchmark
     public void Cleanup() => _engine.Dispose();
 
     [Benchmark(OperationsPerInvoke = StepsPerInvoke)]
-    public void FixedStep()
+    public void SettledStep()
+    {
+        _engine.MakeCurrent();
+        _engine.Step(StepsPerInvoke, _engine.Clock.FixedDeltaTime);
+    }
+
+    [Benchmark(OperationsPerInvoke = StepsPerInvoke)]
+    public void ThrownStep()
     {
         _engine.MakeCurrent();
         _throws++;
