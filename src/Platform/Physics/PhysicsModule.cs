@@ -34,6 +34,7 @@ public sealed class PhysicsModule : EngineModule
     private readonly List<Joint> _joints = new(128);
     private readonly List<Collider> _pendingAttach = new(64);
     private readonly List<Rigidbody> _moved = new(256);
+    private readonly List<Rigidbody> _kinematicMoves = new(8);
     private readonly List<AShape> _shapes = new(8);
     private readonly HashSet<long> _ignored = new();
     private readonly ContactReporter _reporter;
@@ -121,6 +122,7 @@ public sealed class PhysicsModule : EngineModule
         World.ContactManager.PostSolve += _reporter.OnPostSolve;
         World.ContactManager.BeginContact += MixMaterials;
         World.ContactManager.ContactFilter += Filter;
+        World.ContactManager.PreSolve += DisableIgnored;
         Ground = World.CreateBody(AVec2.Zero, 0f, ABodyType.Static);
     }
 
@@ -136,6 +138,13 @@ public sealed class PhysicsModule : EngineModule
     {
         if (_ignored.Count == 0) return true;
         return a.Tag is not Collider ca || b.Tag is not Collider cb || !_ignored.Contains(ContactReporter.KeyOf(ca, cb));
+    }
+
+    /// <summary>A pair ignored after its contact was made keeps the contact but gets no push from it.</summary>
+    private void DisableIgnored(AContact contact, ref nkast.Aether.Physics2D.Collision.Manifold manifold)
+    {
+        if (_ignored.Count == 0) return;
+        if (contact.FixtureA.Tag is Collider a && contact.FixtureB.Tag is Collider b && IsIgnored(a, b)) contact.Enabled = false;
     }
 
     internal bool IsIgnored(Collider a, Collider b) => _ignored.Count != 0 && _ignored.Contains(ContactReporter.KeyOf(a, b));
@@ -242,7 +251,14 @@ public sealed class PhysicsModule : EngineModule
         if (c.AttachPending) _pendingAttach.Remove(c);
         c.AttachPending = false;
         RemoveFixtures(c);
+        Rigidbody? rb = c.Attached;
         c.Attached = null;
+        if (rb?.Body is { } body)
+        {
+            bool awake = body.Awake;
+            ApplyMass(rb);
+            if (!awake) body.Awake = false;
+        }
     }
 
     internal void AddJoint(Joint j)
@@ -414,7 +430,9 @@ public sealed class PhysicsModule : EngineModule
     /// <summary>A kinematic body given a velocity to reach a target writes its transform after the step.</summary>
     internal void ExpectKinematicMove(Rigidbody rb)
     {
-        if (rb.Body is not null) rb.Body.Awake = true;
+        if (rb.Body is null) return;
+        rb.Body.Awake = true;
+        if (!_kinematicMoves.Contains(rb)) _kinematicMoves.Add(rb);
     }
 
     /// <summary>
@@ -496,6 +514,11 @@ public sealed class PhysicsModule : EngineModule
             World.Step(h, ref _iterations);
         }
         World.ClearForces();
+        for (int i = 0; i < _kinematicMoves.Count; i++)
+        {
+            if (_kinematicMoves[i].Body is { } kb) kb.LinearVelocity = AVec2.Zero;
+        }
+        _kinematicMoves.Clear();
         WriteBack(dt);
         _reporter.Report(World);
     }
