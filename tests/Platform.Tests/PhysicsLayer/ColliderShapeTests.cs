@@ -82,3 +82,16 @@ public class ColliderShapeTests
         Assert.InRange(box.Transform.Position.Y, 0.73f, 0.79f);
     }
 }
+
+public class BoundsTests
+{
+    [Fact]
+    public void EncapsulateGrowsToHoldBoth()
+    {
+        var a = Bounds.FromMinMax(new Vector3(0f, 0f, 0f), new Vector3(1f, 1f, 1f));
+        Bounds b = a.Encapsulate(Bounds.FromMinMax(new Vector3(-1f, 0.5f, 0f), new Vector3(0.5f, 3f, 0.5f)));
+        Assert.Equal(new Vector3(-1f, 0f, 0f), b.Min);
+        Assert.Equal(new Vector3(1f, 3f, 1f), b.Max);
+        Assert.True(b.Encapsulate(new Vector3(2f, 0f, 0f)).Contains(new Vector3(1.5f, 1f, 0.5f)));
+    }
+}
