@@ -1,4 +1,6 @@
 using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Input;
+using Bonkfall.Platform.UI;
 
 namespace Bonkfall.Platform.Host;
 
@@ -10,6 +12,9 @@ public static class EngineFactory
     {
         var engine = new Engine(options);
         // Each subsystem adds its module here.
+        engine.AddModule(new InputModule(options.Headless ? null : new RaylibInputSource()));
+        engine.AddModule(new UIModule());
+        engine.AddModule(new ScenePointerModule());
         return engine;
     }
 }
