@@ -57,12 +57,16 @@ public sealed class RectTransform : Component
     /// <summary>The pivot's offset from the anchors' reference point, in the parent's UI units.</summary>
     public Vector2 AnchoredPosition
     {
-        get => new(_anchoredPosition.X, _anchoredPosition.Y);
-        set { _anchoredPosition = new Vector3(value.X, value.Y, _anchoredPosition.Z); s_version++; }
+        get { AbsorbTransformMove(); return new(_anchoredPosition.X, _anchoredPosition.Y); }
+        set { AbsorbTransformMove(); _anchoredPosition = new Vector3(value.X, value.Y, _anchoredPosition.Z); s_version++; }
     }
 
     /// <summary>The anchored position with a depth (z is kept, not used for drawing order).</summary>
-    public Vector3 AnchoredPosition3D { get => _anchoredPosition; set { _anchoredPosition = value; s_version++; } }
+    public Vector3 AnchoredPosition3D
+    {
+        get { AbsorbTransformMove(); return _anchoredPosition; }
+        set { AbsorbTransformMove(); _anchoredPosition = value; s_version++; }
+    }
 
     /// <summary>Sets both anchors to one point.</summary>
     public void SetAnchors(Vector2 min, Vector2 max)
@@ -75,6 +79,7 @@ public sealed class RectTransform : Component
     /// <summary>Fills the parent, inset by <paramref name="inset"/> UI units on every side.</summary>
     public void Stretch(float inset = 0f)
     {
+        AbsorbTransformMove();
         _anchorMin = Vector2.Zero;
         _anchorMax = Vector2.One;
         _sizeDelta = new Vector2(-2f * inset, -2f * inset);
@@ -181,6 +186,17 @@ public sealed class RectTransform : Component
         return local.X >= r.X && local.X <= r.XMax && local.Y >= r.Y && local.Y <= r.YMax;
     }
 
+    /// <summary>Someone moved the transform itself since the last layout: keep the move as a change of the anchored position.</summary>
+    private void AbsorbTransformMove()
+    {
+        if (_layoutVersion == 0 || RawGameObject is null) return;
+        Vector3 now = Transform.LocalPosition;
+        if (now == _lastWritten) return;
+        _anchoredPosition += now - _lastWritten;
+        _lastWritten = now;
+        s_version++;
+    }
+
     /// <summary>
     /// Brings the rectangle and the local position it wrote up to date. Cheap when nothing changed:
     /// a walk up the parent chain comparing stamps.
@@ -199,13 +215,7 @@ public sealed class RectTransform : Component
         if (pr is not null && pr.IsDestroyed) { _parentRect = pr = null; _layoutVersion = 0; }
         pr?.EnsureLayout();
 
-        if (_layoutVersion != 0 && self.LocalPosition != _lastWritten)
-        {
-            // Someone moved the transform itself: keep the move as a change of the anchored position.
-            _anchoredPosition += self.LocalPosition - _lastWritten;
-            _lastWritten = self.LocalPosition;
-            s_version++;
-        }
+        AbsorbTransformMove();
 
         if (pr is null)
         {
