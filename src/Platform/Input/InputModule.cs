@@ -36,6 +36,9 @@ public sealed class InputModule : EngineModule, IScriptedInputSink
         _next = 0;
     }
 
+    /// <summary>The host's hand-over of <c>--input</c>: the same as <see cref="SetScript"/>.</summary>
+    public void SetInputScript(IReadOnlyList<ScriptedInputEvent> events) => SetScript(events);
+
     protected internal override void BeginFrame()
     {
         State.BeginFrame();

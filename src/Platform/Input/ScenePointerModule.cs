@@ -21,8 +21,8 @@ public sealed class ScenePointerModule : EngineModule
     private GameObject? _pressed;
     private bool _physicsMissing;
 
-    /// <summary>Right after the UI (order 100), still before components' Update.</summary>
-    public override int Order => 110;
+    /// <summary>Right after the UI (order 2000), still before components' Update.</summary>
+    public override int Order => 2010;
 
     /// <summary>The object under the pointer this frame, or null (over UI, no camera, nothing hit).</summary>
     public GameObject? Over { get; private set; }

@@ -59,15 +59,16 @@ public abstract class Graphic : Component
 
     /// <summary>
     /// The unrotated rectangle in backend pixels (origin top left, y down), the pivot it turns about
-    /// and the clockwise turn the backend expects, for a rectangle in local units.
+    /// (absolute pixels) and the turn in degrees, counter-clockwise as seen on screen, for a
+    /// rectangle in local units.
     /// </summary>
-    internal static void ToBackend(in ScreenFrame f, RectF local, int screenHeight, out RectF dest, out Vector2 pivot, out float clockwiseDegrees)
+    internal static void ToBackend(in ScreenFrame f, RectF local, int screenHeight, out RectF dest, out Vector2 pivot, out float degrees)
     {
         float x0 = f.Mirrored ? -local.XMax : local.X;
         float left = f.Origin.X + x0 * f.ScaleX;
         float top = screenHeight - (f.Origin.Y + local.YMax * f.ScaleY);
         dest = new RectF(left, top, local.Width * f.ScaleX, local.Height * f.ScaleY);
         pivot = new Vector2(f.Origin.X, screenHeight - f.Origin.Y);
-        clockwiseDegrees = -f.RotationDegrees;
+        degrees = f.RotationDegrees;
     }
 }

@@ -32,8 +32,8 @@ public sealed class UIModule : EngineModule
         for (int i = 0; i < _touches.Length; i++) _touches[i] = new PointerState();
     }
 
-    /// <summary>After the 3D renderer (its order is below 100), so the UI draws over the scene.</summary>
-    public override int Order => 100;
+    /// <summary>After the 3D renderer (order 1000), so the UI draws over the scene.</summary>
+    public override int Order => 2000;
 
     /// <summary>The enabled canvases, in drawing order (ascending sorting order).</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
