@@ -95,7 +95,7 @@ public class ButtonTests
     [InlineData("OnHidden", false, "not public")]
     public void A_handler_name_that_does_not_exist_fails_the_scene_build(string method, bool withArgument, string detail)
     {
-        var engine = Host.EngineFactory.Create(new EngineOptions { Headless = true });
+        var engine = Bonkfall.Platform.Host.EngineFactory.Create(new EngineOptions { Headless = true });
         using var _ = engine;
         engine.Scenes.Register("Broken", _ =>
         {

@@ -41,7 +41,7 @@ public class SliderAndFilterTests
     [Fact]
     public void A_slider_handler_name_that_does_not_exist_fails_the_build()
     {
-        var engine = Host.EngineFactory.Create(new EngineOptions { Headless = true });
+        var engine = Bonkfall.Platform.Host.EngineFactory.Create(new EngineOptions { Headless = true });
         using var _ = engine;
         engine.Scenes.Register("Broken", _ =>
         {
@@ -97,7 +97,7 @@ public class SliderAndFilterTests
         const string script = "2 press 100 100\n3 release\n4 press 100 100\n";
         using var ui = new UiScene(1280, 720, _ =>
         {
-            var cam = new GameObject("Main Camera").AddComponent<Rendering.Camera>();
+            var cam = new GameObject("Main Camera").AddComponent<Bonkfall.Platform.Rendering.Camera>();
             cam.Transform.Position = new Vector3(0f, 0f, -10f);
         }, script);
         ui.Engine.Step(4);
