@@ -7,9 +7,10 @@ namespace Bonkfall.Platform.UI;
 /// built (<see cref="AddOnClick(Component, string)"/>): a name that does not exist throws
 /// <see cref="SceneBuildException"/> at once. Events, for a pointer that went down on the button:
 /// press when it goes down, release when it goes up (wherever it is then, so hold-to-act buttons
-/// always see the end), and click after the release when it is still over the button. Nothing
-/// fires while the button is disabled or not interactable. Handlers run in the order added, in
-/// the UI's input pass before components' Update.
+/// always see the end, even when the button was disabled or hidden meanwhile), and click after
+/// the release when it is still over the button and still interactable. A press on a disabled or
+/// not interactable button fires nothing (it still blocks what is behind it). Handlers run in the
+/// order added, in the UI's input pass before components' Update.
 /// </summary>
 public sealed class Button : Selectable
 {
