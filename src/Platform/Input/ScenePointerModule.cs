@@ -19,7 +19,6 @@ public sealed class ScenePointerModule : EngineModule
     public const float RayLength = 1000f;
 
     private GameObject? _pressed;
-    private bool _physicsMissing;
 
     /// <summary>Right after the UI (order 2000), still before components' Update.</summary>
     public override int Order => 2010;
@@ -60,23 +59,13 @@ public sealed class ScenePointerModule : EngineModule
         if (_pressed is not null && _pressed.IsDestroyed) _pressed = null;
     }
 
-    private GameObject? PickObject(Vector2 pos)
+    private static GameObject? PickObject(Vector2 pos)
     {
-        if (_physicsMissing) return null;
         Camera? cam = Camera.Main;
         if (cam is null) return null;
         Ray ray = cam.ScreenPointToRay(pos);
-        try
-        {
-            if (!Physics.Physics.Raycast(ray.Origin, ray.Direction, out RaycastHit hit, RayLength)) return null;
-            return hit.Collider is null || hit.Collider.IsDestroyed ? null : hit.Collider.GameObject;
-        }
-        catch (NotImplementedException)
-        {
-            _physicsMissing = true;
-            Log.Warning("Scene pointer callbacks are off: this build has no physics ray casts.");
-            return null;
-        }
+        if (!Physics.Physics.Raycast(ray.Origin, ray.Direction, out RaycastHit hit, RayLength)) return null;
+        return hit.Collider is null || hit.Collider.IsDestroyed ? null : hit.Collider.GameObject;
     }
 
     private static void Dispatch(GameObject go, int kind)

@@ -89,24 +89,4 @@ public class SliderAndFilterTests
         EventSystem.RaycastAll(new Vector2(640f, 360f), hits);
         Assert.Contains("Button", Assert.Single(hits).Name);
     }
-
-    [Fact]
-    public void Without_physics_ray_casts_the_scene_pointer_finds_nothing_and_says_so_once()
-    {
-        Log.Clear();
-        const string script = "2 press 100 100\n3 release\n4 press 100 100\n";
-        using var ui = new UiScene(1280, 720, _ =>
-        {
-            var cam = new GameObject("Main Camera").AddComponent<Bonkfall.Platform.Rendering.Camera>();
-            cam.Transform.Position = new Vector3(0f, 0f, -10f);
-        }, script);
-        ui.Engine.Step(4);
-        Assert.Null(ui.Engine.GetModule<Bonkfall.Platform.Input.ScenePointerModule>()!.Over);
-        int warnings = 0;
-        foreach (var e in Log.Entries)
-        {
-            if (e.Message.Contains("pointer callbacks are off", StringComparison.Ordinal)) warnings++;
-        }
-        Assert.True(warnings <= 1);
-    }
 }
