@@ -1,6 +1,7 @@
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Input;
 using Bonkfall.Platform.Physics;
+using Bonkfall.Platform.Rendering;
 using Bonkfall.Platform.UI;
 
 namespace Bonkfall.Platform.Host;
@@ -14,6 +15,7 @@ public static class EngineFactory
         var engine = new Engine(options);
         // Each subsystem adds its module here.
         engine.AddModule(new PhysicsModule());
+        engine.AddModule(new RenderModule());
         engine.AddModule(new InputModule(options.Headless ? null : new RaylibInputSource()));
         engine.AddModule(new UIModule());
         engine.AddModule(new ScenePointerModule());
