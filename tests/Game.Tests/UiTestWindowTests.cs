@@ -57,6 +57,9 @@ public class UiTestWindowTests : IDisposable
                 (int x, int count) = Centroid(img, cx - 200, cx + 200, cy - 250, cy - 190, c => Distance(c, ACCENT) < 60);
                 Assert.True(count > 800, $"{name}: only {count} title pixels");
                 Assert.InRange(x, cx - 12, cx + 12);
+                // The mirrored checker (120 units at (cx - 30, cy + 10)) shows its red corner top right, not top left.
+                Color32 right = At(img, cx + 15, cy - 35), left = At(img, cx - 75, cy - 35);
+                Assert.True(right.R > right.G + 60 && left.R < left.G + 30, $"{name}: mirrored corners read {left} (left) and {right} (right)");
             }
             finally
             {
