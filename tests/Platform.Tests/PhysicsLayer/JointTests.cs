@@ -303,3 +303,27 @@ public class JointLifetimeTests
         Assert.True(arm.Transform.Position.Y < 3f, "the arm falls instead of hanging from where the chest was");
     }
 }
+
+public class StaticHolderTests
+{
+    [Fact]
+    public void AHingeOnAnObjectWithoutARigidBodyHoldsItsConnectedBodyInPlace()
+    {
+        GameObject head = null!;
+        HingeJoint hinge = null!;
+        using Engine engine = Start(_ =>
+        {
+            var start = new GameObject("Start Point");
+            start.Transform.Position = new Vector3(2f, 6f, 0f);
+            hinge = start.AddComponent<HingeJoint>();
+            head = Ball("Sphere - Head", new Vector3(2f, 5.5f, 0f), 0.3f, 1f);
+            hinge.ConnectedBody = head.GetComponent<Rigidbody>();
+        });
+        engine.Steps(50);
+        Assert.True(hinge.IsActive);
+        Assert.InRange(Vector3.Distance(head.Transform.Position, new Vector3(2f, 5.5f, 0f)), 0f, 0.05f);
+        hinge.ConnectedBody = null;
+        engine.Steps(30);
+        Assert.True(head.Transform.Position.Y < 4.5f, "let go, the head falls");
+    }
+}
