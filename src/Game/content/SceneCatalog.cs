@@ -13,6 +13,7 @@ public static class SceneCatalog
     {
         scenes.Register(DemoScene.NAME, DemoScene.Build);
         scenes.Register(ParticleBurstScene.NAME, ParticleBurstScene.Build);
+        UiTestScene.Register(scenes);
         ZemloLevelScenes.Register(scenes);
     }
 }
