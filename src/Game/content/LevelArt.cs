@@ -12,11 +12,20 @@ internal static class LevelArt
     private static readonly Dictionary<string, Material> s_materials = new(StringComparer.Ordinal);
     private static Texture2D? s_stone, s_crate, s_saw, s_ball, s_wheel, s_hazard, s_backdrop, s_plus, s_cross, s_sun, s_speckle;
 
+    /// <summary>Stone blocks, two courses per repeat, each block twice as long as it is high, with dark joints and worn edges.</summary>
     public static Texture2D StoneTexture => s_stone ??= Make("Stone", 128, (x, y) =>
     {
-        float n = Fbm(x / 18f, y / 18f, 11) * 0.6f + Fbm(x / 5f, y / 5f, 17) * 0.4f;
-        float g = 0.78f + 0.28f * n;
-        return new Color(g, g, g);
+        int course = y / 64;
+        int bx = (x + (course % 2) * 64) % 128;
+        int block = ((x + (course % 2) * 64) / 128) + course * 3;
+        int dy = y % 64;
+        int edge = Math.Min(Math.Min(bx, 127 - bx), Math.Min(dy, 63 - dy));
+        float n = Fbm(x / 14f, y / 14f, 11) * 0.5f + Fbm(x / 4f, y / 4f, 17) * 0.5f;
+        float tint = 0.9f + 0.2f * Hash(block, course, 5);
+        if (edge < 3) return new Color(0.36f, 0.34f, 0.37f);
+        float g = tint * (0.86f + 0.3f * n);
+        if (edge < 7) g *= dy > 32 || bx > 64 ? 0.88f : 1.1f;
+        return new Color(g, g * 0.98f, g * 0.95f);
     }, WrapMode.Repeat);
 
     public static Texture2D CrateTexture => s_crate ??= Make("Crate", 64, (x, y) =>

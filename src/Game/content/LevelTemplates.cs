@@ -105,6 +105,7 @@ public static class LevelTemplates
         GameObject t = Root(name, type, bfMaterial.ShapeType.Box);
         t.AddComponent<BoxCollider>();
         Look(t, LevelMeshes.Box, look);
+        t.AddComponent<TiledLook>();
         return t;
     }
 
@@ -118,6 +119,7 @@ public static class LevelTemplates
         c.Mesh = mesh;
         c.Convex = true;
         Look(t, mesh, look);
+        t.AddComponent<TiledLook>();
         return t;
     }
 
@@ -126,6 +128,7 @@ public static class LevelTemplates
         GameObject t = Root(name, type, bfMaterial.ShapeType.Circle);
         t.AddComponent<SphereCollider>().Radius = 0.5f;
         Look(t, LevelMeshes.DiscY, look);
+        t.AddComponent<TiledLook>();
         return t;
     }
 
