@@ -1,6 +1,7 @@
 using Bonkfall.Game.Content.Sound;
 using Bonkfall.Game.Control;
 using Bonkfall.Game.Levels;
+using Bonkfall.Game.Ragdoll;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Physics;
 using Bonkfall.Platform.Rendering;
@@ -61,7 +62,9 @@ public static class ZemloLevelScenes
         cam.FieldOfView = 60f;
         cam.BackgroundColor = new Color(0.42f, 0.62f, 0.72f);
         camera.Transform.Position = new Vector3(0f, 0f, CAMERA_DEPTH);
-        camera.AddComponent<CameraStartPlacer>().m_depth = CAMERA_DEPTH;
+        camera.AddComponent<bfCameraFOVManager>();
+        camera.AddComponent<bfCameraFollower>();
+        camera.AddComponent<LevelCameraRig>().m_depth = CAMERA_DEPTH;
 
         var templates = new GameObject("Prefabs Manager");
         LevelTemplates.Fill(templates.AddComponent<PrefabsManager>());

@@ -212,4 +212,25 @@ public class ZemloLevelSceneTests(ITestOutputHelper output)
         Assert.Equal(zuBGMManager.Track.InGameZemlo1 + (world - 1), s.Music);
         Assert.Equal("Zemlo Level " + (index + 1), s.SceneName);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void The_camera_may_go_wherever_the_level_reaches(int level)
+    {
+        Engine engine = Load(level);
+        engine.Step(1);
+        var follower = EngineObject.FindObjectOfType<Bonkfall.Game.Ragdoll.bfCameraFollower>()!;
+        var box = Bounds.FromMinMax(new Vector3(follower.m_minX, follower.m_minY, -100), new Vector3(follower.m_maxX, follower.m_maxY, 100));
+        Assert.True(box.Size.X > 20 && box.Size.Y > 20, $"bounds {box} are smaller than a room");
+        Assert.True(box.Contains(new Vector3(bfGameController.sm_startPositionX, bfGameController.sm_startPositionY, 0)), "the start point is outside the camera's bounds");
+        foreach (GameObject go in engine.Scenes.ActiveScene!.RootObjects)
+            if (go.GetComponent<b2Body>() is not null || go.Name == "Head Goal")
+                Assert.True(box.Contains(go.Transform.Position), $"{go.Name} at {go.Transform.Position} is outside the camera's bounds {box}");
+        LevelFixture.Close(engine);
+    }
 }
