@@ -42,7 +42,7 @@ public sealed class Destroyer
     internal void ProcessDelayed()
     {
         if (_delayed.Count == 0) return;
-        double now = _engine.Clock.Time;
+        double now = _engine.Clock.Time + 1e-6;
         for (int i = _delayed.Count - 1; i >= 0; i--)
         {
             if (_delayed[i].due <= now)

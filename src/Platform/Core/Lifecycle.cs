@@ -116,14 +116,11 @@ public sealed class Lifecycle
         if (info.HasFixedUpdate) _fixed.Add(c);
         if (info.HasUpdate) _update.Add(c);
         if (info.HasLateUpdate) _late.Add(c);
-        if (!c.StartDone && !c.StartQueued && info.HasStart)
+        // Every component passes the start point (Start or not) before its first per-frame call.
+        if (!c.StartDone && !c.StartQueued)
         {
             c.StartQueued = true;
             _startQueue.Add(c);
-        }
-        else if (!info.HasStart)
-        {
-            c.StartDone = true;
         }
         if (info.HasOnEnable)
         {
@@ -163,6 +160,7 @@ public sealed class Lifecycle
                 if (c.StartDone || c.IsDestroyed || c.IsDestroyPending) continue;
                 if (!c.IsActiveAndEnabled) continue; // queued again when it is enabled
                 c.StartDone = true;
+                if (!ComponentTypeInfo.Of(c.GetType()).HasStart) continue;
                 try { c.CallStart(); }
                 catch (Exception e) { Log.Exception(e, c); }
             }

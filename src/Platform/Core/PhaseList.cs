@@ -54,7 +54,7 @@ internal sealed class PhaseList
             for (int i = 0; i < items.Count; i++)
             {
                 Component? c = items[i];
-                if (c is null || c.IsDestroyPending || c.IsDestroyed) continue;
+                if (c is null || !c.StartDone || c.IsDestroyPending || c.IsDestroyed) continue;
                 try
                 {
                     call(c);

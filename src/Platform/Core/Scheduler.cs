@@ -28,6 +28,7 @@ public sealed class Scheduler
     private readonly List<Pending> _invokes = new(32);
     private readonly List<Coroutine> _coroutines = new(32);
     private readonly ConcurrentQueue<Action> _posted = new();
+    private const double TimeTolerance = 1e-6;
     private long _fixedSteps;
     private bool _walkingInvokes;
 
@@ -105,7 +106,8 @@ public sealed class Scheduler
     internal void RunInvokes()
     {
         if (_invokes.Count == 0) return;
-        double now = _engine.Clock.Time;
+        // A hair of tolerance: frame times summed in binary land just short of round delays.
+        double now = _engine.Clock.Time + TimeTolerance;
         _walkingInvokes = true;
         int count = _invokes.Count;
         bool removed = false;
@@ -244,8 +246,8 @@ public sealed class Scheduler
                 _ => w switch
                 {
                     null => co.WaitUntil < _engine.Clock.FrameCount,
-                    WaitForSeconds => co.WaitUntil <= _engine.Clock.Time,
-                    WaitForSecondsRealtime => co.WaitUntil <= _engine.Clock.UnscaledTime,
+                    WaitForSeconds => co.WaitUntil <= _engine.Clock.Time + TimeTolerance,
+                    WaitForSecondsRealtime => co.WaitUntil <= _engine.Clock.UnscaledTime + TimeTolerance,
                     Coroutine other => other.Done,
                     _ => false,
                 },
