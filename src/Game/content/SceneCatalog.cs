@@ -1,4 +1,6 @@
+using Bonkfall.Game.Control;
 using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Host;
 
 namespace Bonkfall.Game.Content;
 
@@ -13,5 +15,6 @@ public static class SceneCatalog
     {
         scenes.Register(DemoScene.NAME, DemoScene.Build);
         scenes.Register(ParticleBurstScene.NAME, ParticleBurstScene.Build);
+        RunReport.GameFieldsProvider = bfGameController.GetReportFields;
     }
 }
