@@ -1,3 +1,4 @@
+using Bonkfall.Game.Content.Sound;
 using Bonkfall.Game.Control;
 using Bonkfall.Game.Ragdoll;
 using Bonkfall.Platform.Core;
@@ -8,8 +9,8 @@ namespace Bonkfall.Game.Content;
 
 /// <summary>
 /// "Test Level": the smallest level scene: the controller with the level HUD, a start point with a
-/// hinge joint from which the simple ragdoll hangs, a floor and two walls, and the camera. It plays
-/// as level index 0 of the first pack, so it shares that level's best score.
+/// hinge joint from which the simple ragdoll hangs, a floor and two walls, the camera and the sound
+/// manager. It plays as level index 0 of the first pack, so it shares that level's best score.
 /// </summary>
 public static class TestLevel
 {
@@ -60,6 +61,8 @@ public static class TestLevel
         hook.Mesh = MeshPrimitives.Sphere;
         hook.SharedMaterial = new Material("Test Level Hook") { Color = Color.FromHex(0xFFD43B) };
         start.Transform.LocalScale = new Vector3(0.15f, 0.15f, 0.15f);
+
+        AudioObjects.CreateSfxManager();
 
         var controllerGo = new GameObject("Game Controller");
         var c = controllerGo.AddComponent<bfGameController>();
