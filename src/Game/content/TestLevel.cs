@@ -74,6 +74,7 @@ public static class TestLevel
         c.m_prefabRagdolls = new GameObject?[bfGameController.CHARACTERS];
         for (int i = 0; i < c.m_prefabRagdolls.Length; i++) c.m_prefabRagdolls[i] = template;
 
+        LevelHud.Build(c);
     }
 
     private static void StaticBox(string name, Vector3 position, Vector3 size, Material material)

@@ -15,20 +15,28 @@ public sealed partial class bfGameController
     {
     }
 
-    private static bool KeyWentDown(KeyCode key) => false;
+    private static bool KeyWentDown(KeyCode key) => Input.GetKeyDown(key);
 
-    private static bool KeyWentUp(KeyCode key) => false;
+    private static bool KeyWentUp(KeyCode key) => Input.GetKeyUp(key);
 
-    // The desktop has no gyroscope: tilt levels turn gravity by themselves.
-    private static bool HasGyroscope() => false;
+    // On the desktop there is none: tilt levels then turn gravity by themselves.
+    private static bool HasGyroscope() => Input.Gyroscope is not null;
 
-    private static Vector2 GyroscopeGravity() => new(0f, -1f);
+    private static Vector2 GyroscopeGravity()
+    {
+        Gyroscope? gyro = Input.Gyroscope;
+        return gyro is null ? new Vector2(0f, -1f) : new Vector2(gyro.Gravity.X, gyro.Gravity.Y);
+    }
 
     private static void ConfigureGyroscope(bool tiltLevel)
     {
+        Gyroscope? gyro = Input.Gyroscope;
+        if (gyro is not null) gyro.Enabled = tiltLevel;
     }
 
     private static void ReleaseGyroscope()
     {
+        Gyroscope? gyro = Input.Gyroscope;
+        if (gyro is not null) gyro.Enabled = false;
     }
 }
