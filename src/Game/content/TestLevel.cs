@@ -33,7 +33,10 @@ public static class TestLevel
         return s_ragdollTemplate;
     }
 
-    private static void Build(Scene scene)
+    private static void Build(Scene scene) => BuildLevel(0, false);
+
+    /// <summary>Builds the test level into the scene being built, playing as the given level of a pack (tests use other indexes).</summary>
+    public static bfGameController BuildLevel(int levelID, bool zemlo)
     {
         var cameraGo = new GameObject("Main Camera") { Tag = "MainCamera" };
         cameraGo.Transform.Position = new Vector3(0f, 0f, -9.5f);
@@ -66,8 +69,8 @@ public static class TestLevel
 
         var controllerGo = new GameObject("Game Controller");
         var c = controllerGo.AddComponent<bfGameController>();
-        c.m_isZemlo = false;
-        c.m_levelID = 0;
+        c.m_isZemlo = zemlo;
+        c.m_levelID = levelID;
         c.m_startPoint = start;
         c.m_startHanging = true;
         GameObject template = RagdollTemplate();
@@ -75,6 +78,7 @@ public static class TestLevel
         for (int i = 0; i < c.m_prefabRagdolls.Length; i++) c.m_prefabRagdolls[i] = template;
 
         LevelHud.Build(c);
+        return c;
     }
 
     private static void StaticBox(string name, Vector3 position, Vector3 size, Material material)

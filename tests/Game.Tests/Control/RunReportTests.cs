@@ -10,7 +10,11 @@ public class RunReportTests : IDisposable
 {
     private readonly TempPrefsFile _file = new();
 
-    public RunReportTests() => ControllerStatics.ResetToFreshRun();
+    public RunReportTests()
+    {
+        ControllerStatics.ResetToFreshRun();
+        Log.Clear();
+    }
 
     public void Dispose() => _file.Dispose();
 
