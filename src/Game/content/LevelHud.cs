@@ -6,8 +6,8 @@ using Bonkfall.Platform.UI;
 namespace Bonkfall.Game.Content;
 
 /// <summary>
-/// The interface of every level scene, built for the screen's shape (portrait when taller than
-/// wide) and wired into the scene's <see cref="bfGameController"/>: score, pulls, total and best at
+/// The interface of every level scene, laid out for the window's shape (portrait when taller than
+/// wide, switching when the window is resized) and wired into the scene's <see cref="bfGameController"/>: score, pulls, total and best at
 /// the top, the title and its credit, the booster notes, the menu, retry, boosters and character
 /// buttons at the bottom, level and body-part steppers, zoom buttons, the locked-level block, the
 /// five signs and the full-screen white of the neutron flash. In UI units of a 1280 x 720 design
@@ -31,11 +31,10 @@ public static class LevelHud
     /// <summary>Builds the HUD into the scene being built and sets the controller's interface fields and button handlers.</summary>
     public static Canvas Build(bfGameController c)
     {
-        bool portrait = Screen.Height > Screen.Width;
-
         var canvasGo = new GameObject(CANVAS_NAME);
         var canvas = canvasGo.AddComponent<Canvas>();
         canvas.SortingOrder = 10;
+        var layout = canvasGo.AddComponent<LevelHudLayout>();
         Transform root = canvasGo.Transform;
 
         // Score and pulls, top left.
@@ -61,7 +60,8 @@ public static class LevelHud
             new Vector2(1f, 1f), new Vector2(-18f, -84f), new Vector2(240f, 60f), pivot: new Vector2(1f, 1f));
 
         // Title and credit: the controller places the credit at (0, -146.1) or (0, -162.9) from the group's top.
-        RectTransform titleGroup = Rect("Title", root, new Vector2(0.5f, 1f), new Vector2(0f, portrait ? -180f : 0f), new Vector2(640f, 220f), new Vector2(0.5f, 1f));
+        RectTransform titleGroup = Rect("Title", root, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(640f, 220f), new Vector2(0.5f, 1f));
+        layout.Add(titleGroup, Vector2.Zero, new Vector2(0f, -180f));
         c.m_textLevelName = Label("Text - Level Name", titleGroup.Transform, "", 40, TextAnchor.MiddleCenter, s_white,
             new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(620f, 100f));
         c.m_textLevelCreator = Label("Text - Level Creator", titleGroup.Transform, "", 24, TextAnchor.MiddleCenter, Color.FromHex(0xD0EBFF),
@@ -83,16 +83,20 @@ public static class LevelHud
         c.m_buttonBoosters = IconButton("Button - Boosters", root, new Vector2(1f, 0f), new Vector2(-180f, 64f), 100f, s_orange, HudArt.Icon.Boosters, "BOOST", c, nameof(bfGameController.OnPressedBoosters));
 
         // Level steppers, either side of the bottom centre (a row higher in portrait, where the bottom row is full).
-        float stepY = portrait ? 176f : 60f;
-        IconButton("Button - Level Prev", root, new Vector2(0.5f, 0f), new Vector2(-250f, stepY), 84f, s_grey, HudArt.Icon.ArrowLeft, "LEVEL", c, nameof(bfGameController.OnPressedLevelPrev));
-        IconButton("Button - Level Next", root, new Vector2(0.5f, 0f), new Vector2(250f, stepY), 84f, s_grey, HudArt.Icon.ArrowRight, "LEVEL", c, nameof(bfGameController.OnPressedLevelNext));
+        const float STEP_Y = 60f, STEP_Y_PORTRAIT = 176f;
+        Button prev = IconButton("Button - Level Prev", root, new Vector2(0.5f, 0f), Vector2.Zero, 84f, s_grey, HudArt.Icon.ArrowLeft, "LEVEL", c, nameof(bfGameController.OnPressedLevelPrev));
+        Button next = IconButton("Button - Level Next", root, new Vector2(0.5f, 0f), Vector2.Zero, 84f, s_grey, HudArt.Icon.ArrowRight, "LEVEL", c, nameof(bfGameController.OnPressedLevelNext));
+        layout.Add(Rt(prev), new Vector2(-250f, STEP_Y), new Vector2(-250f, STEP_Y_PORTRAIT));
+        layout.Add(Rt(next), new Vector2(250f, STEP_Y), new Vector2(250f, STEP_Y_PORTRAIT));
 
         // Body-part steppers, left middle, around the camera-target mark.
         var partAnchor = new Vector2(0f, 0.5f);
-        float partY = portrait ? -40f : -20f;
-        IconButton("Button - Prev Bodypart", root, partAnchor, new Vector2(50f, partY), 72f, s_grey, HudArt.Icon.ArrowLeft, null, c, nameof(bfGameController.OnPressedPrevBodypart));
-        Picture("Image - Camera Target", root, partAnchor, new Vector2(118f, partY), new Vector2(52f, 52f), HudArt.IconTexture(HudArt.Icon.Target), s_white);
-        IconButton("Button - Next Bodypart", root, partAnchor, new Vector2(186f, partY), 72f, s_grey, HudArt.Icon.ArrowRight, null, c, nameof(bfGameController.OnPressedNextBodypart));
+        Button prevPart = IconButton("Button - Prev Bodypart", root, partAnchor, Vector2.Zero, 72f, s_grey, HudArt.Icon.ArrowLeft, null, c, nameof(bfGameController.OnPressedPrevBodypart));
+        Image target = Picture("Image - Camera Target", root, partAnchor, Vector2.Zero, new Vector2(52f, 52f), HudArt.IconTexture(HudArt.Icon.Target), s_white);
+        Button nextPart = IconButton("Button - Next Bodypart", root, partAnchor, Vector2.Zero, 72f, s_grey, HudArt.Icon.ArrowRight, null, c, nameof(bfGameController.OnPressedNextBodypart));
+        layout.Add(Rt(prevPart), new Vector2(50f, -20f), new Vector2(50f, -40f));
+        layout.Add(target.RectTransform, new Vector2(118f, -20f), new Vector2(118f, -40f));
+        layout.Add(Rt(nextPart), new Vector2(186f, -20f), new Vector2(186f, -40f));
 
         // Zoom, right middle: held buttons.
         Button zoomIn = IconButton("Button - Zoom In", root, new Vector2(1f, 0.5f), new Vector2(-56f, 50f), 80f, s_grey, HudArt.Icon.ZoomIn, null, null, null);
@@ -104,26 +108,27 @@ public static class LevelHud
 
         // The locked-level block: price and unlock button above the steppers, the buy-the-level lines above the ragdoll.
         // The unlock button sits between the level steppers; its price is its child, so that it goes with it once the level is bought.
-        float lockY = stepY;
-        c.m_buttonUnlock = WideButton("Button - Unlock", root, new Vector2(0.5f, 0f), new Vector2(0f, lockY), new Vector2(300f, 92f), s_green, HudArt.Icon.Padlock, "UNLOCK", c, nameof(bfGameController.OnPressedUnlock));
+        c.m_buttonUnlock = WideButton("Button - Unlock", root, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(300f, 92f), s_green, HudArt.Icon.Padlock, "UNLOCK", c, nameof(bfGameController.OnPressedUnlock));
+        layout.Add(Rt(c.m_buttonUnlock), new Vector2(0f, STEP_Y), new Vector2(0f, STEP_Y_PORTRAIT));
         c.m_textUnlockPrice = Label("Text - Unlock Price", c.m_buttonUnlock.Transform, "$0", 44, TextAnchor.MiddleCenter, s_gold,
             new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(400f, 54f));
         c.m_textUnlockPrice.OutlineWidth = 3f;
         c.m_textBuyTheLevel1 = Label("Text - Buy The Level 1", root, "THIS LEVEL IS LOCKED", 38, TextAnchor.MiddleCenter, s_white,
-            new Vector2(0.5f, 0.5f), new Vector2(0f, portrait ? 300f : 200f), new Vector2(700f, 48f));
+            new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700f, 48f));
         c.m_textBuyTheLevel2 = Label("Text - Buy The Level 2", root, "UNLOCK IT WITH PAIN TO PLAY", 28, TextAnchor.MiddleCenter, s_gold,
-            new Vector2(0.5f, 0.5f), new Vector2(0f, portrait ? 254f : 154f), new Vector2(700f, 38f));
+            new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700f, 38f));
+        layout.Add(c.m_textBuyTheLevel1.RectTransform, new Vector2(0f, 200f), new Vector2(0f, 300f));
+        layout.Add(c.m_textBuyTheLevel2.RectTransform, new Vector2(0f, 154f), new Vector2(0f, 254f));
         c.m_textBuyTheLevel1.OutlineWidth = 3f;
         c.m_textBuyTheLevel1.GameObject.SetActive(false);
         c.m_textBuyTheLevel2.GameObject.SetActive(false);
 
         // Signs, centre: the toss hint shows at first, the others when they happen.
-        float signY = portrait ? -150f : -90f;
-        c.m_signTossTheRagdoll = Sign("Sign - Toss The Ragdoll", root, signY, s_blue, "GRAB AND TOSS THE RAGDOLL!", "Drag a body part, pull and let go", true);
-        c.m_signTiltTheDevice = Sign("Sign - Tilt The Device", root, signY, s_blue, "TILT THE DEVICE!", "Gravity follows your hands", false);
-        c.m_signOutOfPulls = Sign("Sign - Out Of Pulls", root, signY, s_red, "OUT OF PULLS!", "Press RETRY for another go", false);
-        c.m_signDisappearingAct = Sign("Sign - Disappearing Act", root, signY, s_purple, "DISAPPEARING ACT!", "Every part came off: +$3,000", false);
-        c.m_signHeadGoal = Sign("Sign - Head Goal", root, signY, s_green, "HEAD GOAL!", "What a shot: +$5,000", false);
+        c.m_signTossTheRagdoll = Sign("Sign - Toss The Ragdoll", layout, s_blue, "GRAB AND TOSS THE RAGDOLL!", "Drag a body part, pull and let go", true);
+        c.m_signTiltTheDevice = Sign("Sign - Tilt The Device", layout, s_blue, "TILT THE DEVICE!", "Gravity follows your hands", false);
+        c.m_signOutOfPulls = Sign("Sign - Out Of Pulls", layout, s_red, "OUT OF PULLS!", "Press RETRY for another go", false);
+        c.m_signDisappearingAct = Sign("Sign - Disappearing Act", layout, s_purple, "DISAPPEARING ACT!", "Every part came off: +$3,000", false);
+        c.m_signHeadGoal = Sign("Sign - Head Goal", layout, s_green, "HEAD GOAL!", "What a shot: +$5,000", false);
 
         // The neutron flash: full screen white, in front of everything, off until a neutron bomb bursts.
         RectTransform flash = RectTransform.Create("Image - Neutron Bomb", root);
@@ -134,6 +139,7 @@ public static class LevelHud
         flashImage.Enabled = false;
         c.m_imageNeutronBomb = flashImage;
 
+        layout.Apply(LevelHudLayout.IsPortrait());
         return canvas;
     }
 
@@ -220,10 +226,14 @@ public static class LevelHud
         return button;
     }
 
-    private static GameObject Sign(string name, Transform parent, float y, Color color, string headline, string line, bool active)
+    private static RectTransform Rt(Component c) => c.GameObject.GetComponent<RectTransform>()!;
+
+    /// <summary>A sign under the middle of the screen, between the hanging ragdoll and the bottom row.</summary>
+    private static GameObject Sign(string name, LevelHudLayout layout, Color color, string headline, string line, bool active)
     {
         var size = new Vector2(600f, 140f);
-        RectTransform rt = Panel(name, parent, new Vector2(0.5f, 0.5f), new Vector2(0f, y), size, color.WithAlpha(0.92f), 34);
+        RectTransform rt = Panel(name, layout.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, color.WithAlpha(0.92f), 34);
+        layout.Add(rt, new Vector2(0f, -90f), new Vector2(0f, -150f));
         Label(name + " Headline", rt.Transform, headline, 40, TextAnchor.MiddleCenter, s_white,
             new Vector2(0.5f, 1f), new Vector2(0f, -46f), new Vector2(580f, 56f)).OutlineWidth = 3f;
         Label(name + " Line", rt.Transform, line, 26, TextAnchor.MiddleCenter, Color.FromHex(0xFFF3BF),

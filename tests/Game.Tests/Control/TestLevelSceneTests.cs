@@ -37,6 +37,9 @@ public class TestLevelSceneTests : IDisposable
         return c;
     }
 
+    private static void Sign(GameObject sign, float y)
+        => Assert.Equal(y, sign.GetComponent<RectTransform>()!.AnchoredPosition.Y);
+
     private static string Value(Text? t)
     {
         Assert.NotNull(t);
@@ -184,11 +187,24 @@ public class TestLevelSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(720, 1280)]
-    public void The_hud_keeps_every_button_on_screen(int width, int height)
+    [InlineData(1280, 720, false)]
+    [InlineData(720, 1280, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(720, 1280, true)]
+    public void The_hud_keeps_every_button_on_screen(int width, int height, bool resizedFromTheOtherShape)
     {
-        StartRun(width, height);
+        if (resizedFromTheOtherShape)
+        {
+            StartRun(height, width);
+            _engine!.ScreenWidth = width;
+            _engine.ScreenHeight = height;
+            _engine.Step(1);
+        }
+        else
+        {
+            StartRun(width, height);
+        }
+        Sign(bfGameController.sm_instance!.m_signTossTheRagdoll!, height > width ? -150f : -90f);
         var buttons = new List<Button>();
         EngineObject.FindObjectsOfType(buttons);
         Assert.True(buttons.Count >= 9);
