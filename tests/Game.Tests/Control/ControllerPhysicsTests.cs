@@ -2,6 +2,7 @@ using Bonkfall.Game.Content;
 using Bonkfall.Game.Control;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;
+using Bonkfall.Platform.Input;
 using Bonkfall.Platform.Physics;
 
 namespace Bonkfall.Game.Tests.Control;
@@ -112,6 +113,23 @@ public class ControllerPhysicsTests : IDisposable
 
         _engine.Scenes.LoadSceneNow("Empty");
         Assert.Equal(new Vector3(0f, -9.81f, 0f), Physics.Gravity);
+    }
+
+    [Fact]
+    public void With_a_gyroscope_tilt_gravity_follows_it_and_the_gyroscope_is_released_when_the_level_ends()
+    {
+        var gyro = new Gyroscope { Gravity = new Vector3(0.6f, -0.8f, 0.1f) };
+        _engine.GetModule<InputModule>()!.Gyroscope = gyro;
+        Load(tilt: true, hanging: false);
+        Assert.True(gyro.Enabled);
+        _engine.Step(5);
+        Assert.Equal(new Vector3(0.6f * 9.81f, -0.8f * 9.81f, 0f), Physics.Gravity);
+        _engine.Scenes.LoadSceneNow("Empty");
+        Assert.False(gyro.Enabled);
+        Assert.Equal(new Vector3(0f, -9.81f, 0f), Physics.Gravity);
+
+        Load(tilt: false, hanging: false);
+        Assert.False(gyro.Enabled);
     }
 
     [Fact]

@@ -166,6 +166,71 @@ public class TestLevelSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_title_goes_after_two_seconds_and_the_toss_hint_after_five()
+    {
+        bfGameController c = StartRun();
+        Text title = c.m_textLevelName!;
+        _engine!.Step(95); // 1.9 s of scaled time
+        Assert.NotNull(c.m_textLevelName);
+        _engine.Step(10);
+        Assert.Null(c.m_textLevelName);
+        Assert.Null(c.m_textLevelCreator);
+        Assert.True(title.GameObject.IsDestroyed);
+        Assert.True(c.m_signTossTheRagdoll!.ActiveSelf);
+        _engine.Step(150);
+        Assert.False(c.m_signTossTheRagdoll.ActiveSelf);
+    }
+
+    [Fact]
+    public void Bonuses_show_their_signs_for_three_seconds_and_hide_each_other()
+    {
+        bfGameController c = StartRun();
+        GameObject ragdoll = c.m_ragdoll!;
+        while (ragdoll.Transform.ChildCount > 0) ragdoll.Transform.GetChild(0).SetParent(null);
+        _engine!.Step(1);
+        Assert.True(c.m_signDisappearingAct!.ActiveSelf);
+        Assert.False(c.m_signTossTheRagdoll!.ActiveSelf);
+        Assert.Equal(3000, c.m_pain + c.m_pendingPain);
+
+        _engine.Step(30);
+        c.ShowHeadGoal();
+        Assert.True(c.m_signHeadGoal!.ActiveSelf);
+        Assert.False(c.m_signDisappearingAct.ActiveSelf);
+        _engine.Step(140);
+        Assert.True(c.m_signHeadGoal.ActiveSelf);
+        _engine.Step(12);
+        Assert.False(c.m_signHeadGoal.ActiveSelf);
+        _engine.Step(100);
+        Assert.Equal(8000, c.m_pain);
+        Assert.Equal("SCORE $8,000", Value(c.m_textPain));
+    }
+
+    [Fact]
+    public void Boosters_in_force_give_three_more_pulls_and_double_pain_and_run_down_when_the_attempt_starts()
+    {
+        bfGameController.sm_hasGameBeenLoaded = true;
+        bfGameController.sm_levelsUnlocked[0] = 1;
+        bfGameController.sm_plus3PullsReplays = 20;
+        bfGameController.sm_times2ScoreReplays = 1;
+        bfGameController c = StartRun();
+        Assert.Equal("PULLS 6", Value(c.m_textPulls));
+        Assert.True(c.m_textPlus3Pulls!.GameObject.ActiveSelf);
+        Assert.True(c.m_textTimes3Score!.GameObject.ActiveSelf);
+        Assert.Equal(20, bfGameController.sm_plus3PullsReplays);
+
+        c.UsePull();
+        c.UsePull();
+        Assert.Equal(19, bfGameController.sm_plus3PullsReplays);
+        Assert.Equal(0, bfGameController.sm_times2ScoreReplays);
+        Assert.Equal("PULLS 4", Value(c.m_textPulls));
+        c.AddPain(21);
+        Assert.Equal(42, c.m_pendingPain);
+
+        c.AddPull();
+        Assert.Equal("PULLS 5", Value(c.m_textPulls));
+    }
+
+    [Fact]
     public void Neutron_flash_fades_over_the_last_second()
     {
         bfGameController c = StartRun();
