@@ -35,8 +35,11 @@ public static class TestLevel
 
     private static void Build(Scene scene) => BuildLevel(0, false);
 
-    /// <summary>Builds the test level into the scene being built, playing as the given level of a pack (tests use other indexes).</summary>
-    public static bfGameController BuildLevel(int levelID, bool zemlo)
+    /// <summary>
+    /// Builds the test level into the scene being built, playing as the given level of a pack (tests
+    /// use other indexes), optionally as a tilt level.
+    /// </summary>
+    public static bfGameController BuildLevel(int levelID, bool zemlo, bool tilt = false)
     {
         var cameraGo = new GameObject("Main Camera") { Tag = "MainCamera" };
         cameraGo.Transform.Position = new Vector3(0f, 0f, -9.5f);
@@ -73,6 +76,7 @@ public static class TestLevel
         c.m_levelID = levelID;
         c.m_startPoint = start;
         c.m_startHanging = true;
+        c.m_useDeviceGravity = tilt;
         GameObject template = RagdollTemplate();
         c.m_prefabRagdolls = new GameObject?[bfGameController.CHARACTERS];
         for (int i = 0; i < c.m_prefabRagdolls.Length; i++) c.m_prefabRagdolls[i] = template;

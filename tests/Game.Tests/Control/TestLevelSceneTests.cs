@@ -231,6 +231,32 @@ public class TestLevelSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_tilt_hint_shows_once_per_run_in_tilt_levels_with_a_gyroscope_when_the_toss_hint_does_not()
+    {
+        _engine = EngineFactory.Create(new EngineOptions { Headless = true, PrefsPath = _file.FilePath });
+        _engine.GetModule<Bonkfall.Platform.Input.InputModule>()!.Gyroscope = new Bonkfall.Platform.Input.Gyroscope();
+        _engine.Scenes.Register("Tilt Level", _ => TestLevel.BuildLevel(0, false, tilt: true));
+
+        _engine.Scenes.LoadSceneNow("Tilt Level");
+        _engine.Step(1);
+        bfGameController first = bfGameController.sm_instance!;
+        Assert.True(first.m_signTossTheRagdoll!.ActiveSelf);
+        Assert.False(first.m_signTiltTheDevice!.ActiveSelf);
+
+        _engine.Scenes.LoadSceneNow("Tilt Level");
+        _engine.Step(1);
+        bfGameController second = bfGameController.sm_instance!;
+        Assert.False(second.m_signTossTheRagdoll!.ActiveSelf);
+        Assert.True(second.m_signTiltTheDevice!.ActiveSelf);
+        second.LevelStarted();
+        Assert.False(second.m_signTiltTheDevice.ActiveSelf);
+
+        _engine.Scenes.LoadSceneNow("Tilt Level");
+        _engine.Step(1);
+        Assert.False(bfGameController.sm_instance!.m_signTiltTheDevice!.ActiveSelf);
+    }
+
+    [Fact]
     public void Neutron_flash_fades_over_the_last_second()
     {
         bfGameController c = StartRun();
