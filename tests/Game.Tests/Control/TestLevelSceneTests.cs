@@ -30,6 +30,7 @@ public class TestLevelSceneTests : IDisposable
         _engine = EngineFactory.Create(new EngineOptions { Headless = true, Seed = 3, PrefsPath = _file.FilePath, ScreenWidth = width, ScreenHeight = height });
         TestLevel.Register(_engine.Scenes);
         _engine.Scenes.Register("Zemlo Test Level", _ => TestLevel.BuildLevel(33, zemlo: true));
+        _engine.Scenes.Register("Zemlo Credit Level", _ => TestLevel.BuildLevel(27, zemlo: true));
         _engine.Scenes.LoadSceneNow(scene);
         _engine.Step(1);
         bfGameController? c = bfGameController.sm_instance;
@@ -254,6 +255,20 @@ public class TestLevelSceneTests : IDisposable
         _engine.Scenes.LoadSceneNow("Tilt Level");
         _engine.Step(1);
         Assert.False(bfGameController.sm_instance!.m_signTiltTheDevice!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Zemlo Credit Level", "7-1 House O Pain", "by Velto Brask", -146.1f)]
+    [InlineData("Zemlo Test Level", "7-7 Washing Machine\nof Doom", "by Grommel", -162.9f)]
+    public void Second_pack_titles_show_their_credit_under_one_or_two_title_lines(string scene, string name, string credit, float creditY)
+    {
+        bfGameController.SetStartPositionForRagdoll(-2f, 3f);
+        bfGameController c = StartRun(scene: scene);
+        Assert.Equal(name, Value(c.m_textLevelName));
+        Assert.Equal(credit, Value(c.m_textLevelCreator));
+        Assert.Equal(creditY, c.m_textLevelCreator!.RectTransform.AnchoredPosition.Y, 3);
+        // A second-pack level spawns at the position its builder stored.
+        Assert.Equal(new System.Numerics.Vector3(-2f, 3f, 0f), c.m_startPoint!.Transform.Position);
     }
 
     [Fact]
