@@ -69,12 +69,20 @@ public static class ZemloLevelScenes
         var templates = new GameObject("Prefabs Manager");
         LevelTemplates.Fill(templates.AddComponent<PrefabsManager>());
 
+        // The ragdoll hangs by its head from the start point until the player grabs it.
         var start = new GameObject("Start Point");
+        start.AddComponent<Rigidbody>().IsKinematic = true;
+        start.AddComponent<HingeJoint>();
         var controller = new GameObject("Game Controller");
         bfGameController gc = controller.AddComponent<bfGameController>();
         gc.m_isZemlo = true;
         gc.m_levelID = settings.LevelIndex;
         gc.m_startPoint = start;
+        gc.m_startHanging = true;
+        GameObject ragdoll = TestLevel.RagdollTemplate();
+        gc.m_prefabRagdolls = new GameObject?[bfGameController.CHARACTERS];
+        for (int i = 0; i < gc.m_prefabRagdolls.Length; i++) gc.m_prefabRagdolls[i] = ragdoll;
+        LevelHud.Build(gc);
 
         AudioObjects.CreateSfxManager();
         AudioObjects.CreateMusicPlayer();

@@ -41,9 +41,9 @@ public class Level01 : Test
         CreateBGBox(100, 285.1, 1400, 1745.9, 0);
 
         // The start ledge on its pillar, with a stop at its far end.
-        CreateBGBox(220, 30, 420, 320, 0);
-        CreateBGBox(30, 780, 230, 1131, 0);
-        CreateBGBox(20, 40, 620, 250, 0);
+        CreateBGBox(220, 30, 420, 355, 0);
+        CreateBGBox(30, 762.5, 230, 1148.5, 0);
+        CreateBGBox(20, 40, 620, 285, 0);
 
         // The staircase down to the pit.
         CreateBGBox(75, 745.5, 125, 1165.5, 0);

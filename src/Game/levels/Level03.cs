@@ -14,7 +14,7 @@ public class Level03 : Test
         CreateBGBox(70, 1510, 1270, 1010, 0);
         CreateBGBox(1020, 70, 320, -430, 0);
         CreateBGBox(1020, 70, 320, 2450, 0);
-        CreateBGBox(120, 20, 400, 250, 0);
+        CreateBGBox(120, 20, 400, 300, 0);
         CreateBGBox(150, 180, -410, 2200, 0);
         CreateBGBox(10, 420, -220, 1350, 0.22);
         CreateBGBox(150, 20, 1050, 1300, 0);

@@ -14,8 +14,8 @@ public class Level04 : Test
         CreateBGBox(70, 1650, 2170, 1445, 0);
         CreateBGBox(1320, 70, 920, -130, 0);
         CreateBGBox(1320, 70, 920, 3020, 0);
-        CreateBGBox(130, 20, 548, 880, 0);
-        CreateBGBox(15, 40, 693, 840, 0);
+        CreateBGBox(130, 20, 548, 930, 0);
+        CreateBGBox(15, 40, 693, 890, 0);
         CreateBGBox(60, 450, 1150, 2500, 0);
         CreateBGBox(300, 480, 1800, 2463, 0);
         CreateBGBox(120, 20, 0, 1300, 0);
@@ -29,8 +29,8 @@ public class Level04 : Test
         CreateBGBox(20, 60, 1520, 1923, 0);
         CreateBGBox(300, 15, 1000, 250, 0);
 
-        CreateBox(30, 30, 455, 830, 0);
-        CreateBox(30, 30, 645, 830, 0);
+        CreateBox(30, 30, 455, 880, 0);
+        CreateBox(30, 30, 645, 880, 0);
         CreateBall(30, 1700, 655.6, 6, 4);
         CreateBall(30, 1762, 655.6, 6, 4);
 

@@ -14,7 +14,7 @@ public class Level05 : Test
         CreateBGBox(70, 1790, 1070, -750, 0);
         CreateBGBox(1740, 70, -600, -2470, 0);
         CreateBGBox(1740, 70, -600, 970, 0);
-        CreateBGBox(200, 30, 336, 690, 0);
+        CreateBGBox(200, 30, 336, 740, 0);
         CreateBGBox(20, 1000, -1680, -500, 0);
         CreateBGBox(250, 20, -1478, -1870, 0);
         CreateBGBox(20, 40, -1400, 860, 0);

@@ -233,4 +233,25 @@ public class ZemloLevelSceneTests(ITestOutputHelper output)
                 Assert.True(box.Contains(go.Transform.Position), $"{go.Name} at {go.Transform.Position} is outside the camera's bounds {box}");
         LevelFixture.Close(engine);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void The_ragdoll_hangs_at_the_start_point_the_level_gave(int level)
+    {
+        Engine engine = Load(level);
+        engine.Step(30);
+        bfGameController controller = bfGameController.sm_instance!;
+        Assert.NotNull(controller.m_ragdoll);
+        var start = new Vector3(bfGameController.sm_startPositionX, bfGameController.sm_startPositionY, 0f);
+        Assert.Equal(start, controller.m_startPoint!.Transform.Position);
+        GameObject head = GameObject.Find(SimpleRagdoll.HEAD_NAME)!;
+        Assert.True(Vector3.Distance(start, head.Transform.Position) < 0.1f, $"head at {head.Transform.Position}, start at {start}");
+        Assert.Equal(0, Log.ErrorCount);
+        LevelFixture.Close(engine);
+    }
 }
