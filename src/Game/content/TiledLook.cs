@@ -4,9 +4,9 @@ using Bonkfall.Platform.Rendering;
 namespace Bonkfall.Game.Content;
 
 /// <summary>
-/// Keeps the texture of a scaled piece of scenery at a fixed size in the world (one repeat every
-/// <see cref="m_repeatSize"/> units) instead of stretching it over the piece, so that a long board
-/// and a big block show the same stonework. Runs once, when the level has sized the piece.
+/// Keeps the texture of a scaled block of scenery at a fixed size in the world (one repeat every
+/// <see cref="m_repeatSize"/> units) instead of stretching it over the block, so that a long board
+/// and a big block show the same stonework. Runs once, when the level has sized the block.
 /// </summary>
 public sealed class TiledLook : Component
 {
