@@ -143,6 +143,28 @@ public class BuilderGeometryTests
         LevelFixture.Close(engine);
     }
 
+    private sealed class OneBoxLevel : Test
+    {
+        protected override void Awake() => CreateBGBox(10, 10, 0, 0, 0);
+    }
+
+    [Fact]
+    public void The_templates_table_registers_before_a_level_made_ahead_of_it_builds()
+    {
+        Log.Clear();
+        Log.Writer = null;
+        var engine = new Engine(new EngineOptions { Headless = true });
+        engine.Scenes.Register("Order", _ =>
+        {
+            new GameObject("Level").AddComponent<OneBoxLevel>();
+            new GameObject("Templates").AddComponent<PrefabsManager>().m_prefabOrientedBGBox = LevelFixture.Plain("BG Box");
+        });
+        engine.Scenes.LoadSceneNow("Order");
+        Assert.Equal(0, Log.ErrorCount);
+        Assert.Equal("BG Box", engine.Scenes.ActiveScene!.RootObjects[^1].Name);
+        LevelFixture.Close(engine);
+    }
+
     [Fact]
     public void Crank_factor_ignores_the_world_scale()
     {
