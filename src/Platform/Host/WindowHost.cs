@@ -29,7 +29,8 @@ internal sealed class WindowHost : IHostBackend
         string? missing = MissingDisplayReason();
         if (missing is not null) return missing;
         // raylib logs to stdout, which belongs to the run report.
-        Rl.SetTraceLogLevel(options.Report ? TraceLogLevel.None : TraceLogLevel.Warning);
+        TraceLogLevel logLevel = options.Report ? TraceLogLevel.None : TraceLogLevel.Warning;
+        Rl.SetTraceLogLevel(logLevel);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Rl.InitWindow(options.Width, options.Height, "Bonkfall");
         if (!Rl.IsWindowReady()) return "the window could not be opened (is the display reachable?)";
@@ -37,7 +38,7 @@ internal sealed class WindowHost : IHostBackend
         Rl.SetWindowMinSize(320, 200);
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(60);
-        _graphics = new RaylibGraphics();
+        _graphics = new RaylibGraphics(logLevel);
         if (!_graphics.FontIsDejaVu) Log.Warning($"{RaylibGraphics.FontPath} is missing; text uses raylib's default font.");
         engine.Graphics = _graphics;
         _engine = engine;
@@ -71,6 +72,7 @@ internal sealed class WindowHost : IHostBackend
     public void BeginDraw(Engine engine)
     {
         SyncSize();
+        _graphics?.BeginFrame();
         Rl.BeginDrawing();
     }
 
