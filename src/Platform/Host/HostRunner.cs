@@ -21,6 +21,8 @@ public static class HostRunner
         stdout ??= Console.Out;
         stderr ??= Console.Error;
         string sceneName = options.Scene ?? defaultScene;
+        // The audio module opens its device while the engine is built.
+        if (!options.Headless) WindowHost.SetRaylibLogLevel(options);
 
         Engine engine = EngineFactory.Create(new EngineOptions
         {

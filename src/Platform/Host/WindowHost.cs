@@ -24,13 +24,22 @@ internal sealed class WindowHost : IHostBackend
         return "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run with --headless, or under xvfb-run";
     }
 
+    /// <summary>
+    /// Quietens raylib, which logs to stdout, the run report's stream: warnings only, nothing with
+    /// --report. Called before the engine's modules open the audio device, and again on opening.
+    /// </summary>
+    public static TraceLogLevel SetRaylibLogLevel(HostOptions options)
+    {
+        TraceLogLevel level = options.Report ? TraceLogLevel.None : TraceLogLevel.Warning;
+        Rl.SetTraceLogLevel(level);
+        return level;
+    }
+
     public string? Open(Engine engine, HostOptions options)
     {
         string? missing = MissingDisplayReason();
         if (missing is not null) return missing;
-        // raylib logs to stdout, which belongs to the run report.
-        TraceLogLevel logLevel = options.Report ? TraceLogLevel.None : TraceLogLevel.Warning;
-        Rl.SetTraceLogLevel(logLevel);
+        TraceLogLevel logLevel = SetRaylibLogLevel(options);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Rl.InitWindow(options.Width, options.Height, "Bonkfall");
         if (!Rl.IsWindowReady()) return "the window could not be opened (is the display reachable?)";
