@@ -20,6 +20,7 @@ public class RaylibTextWindowTests
         public readonly int[] Tops = new int[Sizes.Length];
         public int AtlasesBeforeMeasuring = -1, AtlasesAfterMeasuring = -1, AtlasesAtEnd;
         public float HalfWidth, WholeWidth;
+        public long BytesInLastFrame = -1;
 
         protected internal override void Render()
         {
@@ -34,6 +35,7 @@ public class RaylibTextWindowTests
                 WholeWidth = g.MeasureText(SAMPLE, 22f).X;
             }
             g.DrawRect(new RectF(0, 0, g.Width, g.Height), Color.Black, 0f, Vector2.Zero);
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             int y = 10;
             for (int i = 0; i < Sizes.Length; i++)
             {
@@ -43,6 +45,7 @@ public class RaylibTextWindowTests
                 Widths[i] = g.MeasureText(SAMPLE, Sizes[i]).X;
                 y += Sizes[i] + 8;
             }
+            BytesInLastFrame = GC.GetAllocatedBytesForCurrentThread() - bytes;
             AtlasesAtEnd = g.FontAtlases!.AtlasCount;
         }
     }
@@ -111,6 +114,8 @@ public class RaylibTextWindowTests
             File.Delete(shot);
         }
         Assert.Equal(lines.AtlasesBeforeMeasuring, lines.AtlasesAfterMeasuring);
+        // Once a size has its atlas, drawing and measuring text allocate nothing.
+        Assert.Equal(0, lines.BytesInLastFrame);
         Assert.Equal(lines.WholeWidth, lines.HalfWidth * 2f, 3);
         Assert.InRange(lines.AtlasesAtEnd, 1, FontAtlasCache.MaxAtlases);
     }
