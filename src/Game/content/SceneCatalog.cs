@@ -1,4 +1,6 @@
+using Bonkfall.Game.Control;
 using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Host;
 
 namespace Bonkfall.Game.Content;
 
@@ -15,5 +17,7 @@ public static class SceneCatalog
         scenes.Register(ParticleBurstScene.NAME, ParticleBurstScene.Build);
         UiTestScene.Register(scenes);
         SoundTestScene.Register(scenes);
+        TestLevel.Register(scenes);
+        RunReport.GameFieldsProvider = bfGameController.GetReportFields;
     }
 }

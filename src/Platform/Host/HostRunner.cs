@@ -21,8 +21,18 @@ public static class HostRunner
         stdout ??= Console.Out;
         stderr ??= Console.Error;
         string sceneName = options.Scene ?? defaultScene;
-        // The audio module opens its device while the engine is built.
-        if (!options.Headless) WindowHost.SetRaylibLogLevel(options);
+        if (!options.Headless)
+        {
+            // Before the engine exists: its audio module opens the sound device, and raylib logs to
+            // stdout, which belongs to the run report.
+            string? missing = WindowHost.MissingDisplayReason();
+            if (missing is not null)
+            {
+                stderr.WriteLine("bonkfall: " + missing);
+                return 1;
+            }
+            WindowHost.QuietRaylibLog(options.Report);
+        }
 
         Engine engine = EngineFactory.Create(new EngineOptions
         {

@@ -24,13 +24,10 @@ internal sealed class WindowHost : IHostBackend
         return "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run with --headless, or under xvfb-run";
     }
 
-    /// <summary>
-    /// Quietens raylib, which logs to stdout, the run report's stream: warnings only, nothing with
-    /// --report. Called before the engine's modules open the audio device, and again on opening.
-    /// </summary>
-    public static TraceLogLevel SetRaylibLogLevel(HostOptions options)
+    /// <summary>raylib logs to stdout, which belongs to the run report: warnings only, or nothing with a report. Returns the level set.</summary>
+    public static TraceLogLevel QuietRaylibLog(bool report)
     {
-        TraceLogLevel level = options.Report ? TraceLogLevel.None : TraceLogLevel.Warning;
+        TraceLogLevel level = report ? TraceLogLevel.None : TraceLogLevel.Warning;
         Rl.SetTraceLogLevel(level);
         return level;
     }
@@ -39,7 +36,7 @@ internal sealed class WindowHost : IHostBackend
     {
         string? missing = MissingDisplayReason();
         if (missing is not null) return missing;
-        TraceLogLevel logLevel = SetRaylibLogLevel(options);
+        TraceLogLevel logLevel = QuietRaylibLog(options.Report);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Rl.InitWindow(options.Width, options.Height, "Bonkfall");
         if (!Rl.IsWindowReady()) return "the window could not be opened (is the display reachable?)";
