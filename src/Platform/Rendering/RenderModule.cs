@@ -67,8 +67,7 @@ public sealed class RenderModule : EngineModule
 
     internal void Register(MeshRenderer r)
     {
-        // A clone starts with the index reset to 0 (run-time state), so check the slot, not the sign.
-        if (r.RegistryIndex >= 0 && r.RegistryIndex < _renderers.Count && ReferenceEquals(_renderers[r.RegistryIndex], r)) return;
+        if (r.RegistryIndex >= 0) return;
         r.RegistryIndex = _renderers.Count;
         _renderers.Add(r);
     }
@@ -86,7 +85,7 @@ public sealed class RenderModule : EngineModule
 
     internal void Register(ParticleSystem p)
     {
-        if (p.RegistryIndex >= 0 && p.RegistryIndex < _particles.Count && ReferenceEquals(_particles[p.RegistryIndex], p)) return;
+        if (p.RegistryIndex >= 0) return;
         p.RegistryIndex = _particles.Count;
         _particles.Add(p);
     }
