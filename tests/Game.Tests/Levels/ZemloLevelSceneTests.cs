@@ -254,4 +254,52 @@ public class ZemloLevelSceneTests(ITestOutputHelper output)
         Assert.Equal(0, Log.ErrorCount);
         LevelFixture.Close(engine);
     }
+
+    /// <summary>Lets the ragdoll go from its start point with every part moving at <paramref name="velocity"/>.</summary>
+    internal static List<Rigidbody> Throw(Vector3 velocity)
+    {
+        bfGameController.sm_instance!.RemoveStartJoint();
+        var parts = new List<Rigidbody>();
+        bfGameController.sm_instance.m_ragdoll!.GetComponentsInChildren(parts);
+        foreach (Rigidbody part in parts) part.Velocity = velocity;
+        return parts;
+    }
+
+    [Theory]
+    [InlineData(1, 18f, 10f)]
+    [InlineData(1, -18f, 6f)]
+    [InlineData(2, -14f, 12f)]
+    [InlineData(2, 20f, -4f)]
+    [InlineData(3, 12f, 15f)]
+    [InlineData(3, -15f, -10f)]
+    [InlineData(4, -8f, 20f)]
+    [InlineData(4, 15f, 0f)]
+    [InlineData(5, -25f, 8f)]
+    [InlineData(5, 5f, 25f)]
+    [InlineData(6, 25f, 5f)]
+    [InlineData(6, -10f, 15f)]
+    public void A_hard_throw_stays_inside_the_level(int level, float vx, float vy)
+    {
+        Engine engine = Load(level, seed: 7);
+        engine.Step(30);
+        List<Rigidbody> parts = Throw(new Vector3(vx, vy, 0f));
+        var start = new Vector3(bfGameController.sm_startPositionX, bfGameController.sm_startPositionY, 0f);
+        Bounds room = LevelCameraRig.MeasureScenery();
+        float travelled = 0f;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            engine.Step(1);
+            foreach (Rigidbody part in parts)
+            {
+                if (part.IsDestroyed) continue;
+                Vector3 p = part.Position;
+                Assert.False(float.IsNaN(p.X) || float.IsNaN(p.Y), $"{part.Name} at frame {frame}");
+                Assert.True(p.X > room.Min.X && p.X < room.Max.X && p.Y > room.Min.Y && p.Y < room.Max.Y, $"{part.Name} left the level at frame {frame}: {p}, walls {room.Min}..{room.Max}");
+                travelled = MathF.Max(travelled, Vector3.Distance(start, p));
+            }
+        }
+        Assert.True(travelled > 3f, $"the throw carried the ragdoll only {travelled} units");
+        Assert.Equal(0, Log.ErrorCount);
+        LevelFixture.Close(engine);
+    }
 }
