@@ -18,4 +18,19 @@ public sealed class bfSFXManager : Component
     public void PlayKaching()
     {
     }
+
+    public void PlayHit(Vector3 position, float strength) { }
+    public void PlayBoneHit(Vector3 position, float strength) { }
+    public void PlayHitGeneral(Vector3 position, float strength) { }
+    public void PlayRubberHit(Vector3 position, float strength) { }
+    public void PlaySaw(Vector3 position) { }
+    public void PlayBoneCrush(Vector3 position) { }
+    public void PlayLaughter(Vector3 position) { }
+    public void PlayJointBreak(Vector3 position) { }
+    public void PlayFlyHit(Vector3 position) { }
+    public void PlayFlyDies(Vector3 position) { }
+    public void PlayMeatballDies(Vector3 position) { }
+    public void PlayGlassHit(Vector3 position) { }
+    public void PlayVaseBreak(Vector3 position) { }
+    public void PlayVaseCrack(Vector3 position) { }
 }
