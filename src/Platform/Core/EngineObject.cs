@@ -36,7 +36,8 @@ public abstract class EngineObject
     /// <summary>Allows <c>if (obj)</c> as a test for a live object.</summary>
     public static implicit operator bool(EngineObject? o) => o is not null && !o.IsDestroyed;
 
-    public override bool Equals(object? obj) => obj is EngineObject o ? this == o : obj is null && IsDestroyed;
+    /// <summary>Identity: lists and dictionaries tell objects apart even after they are destroyed.</summary>
+    public override bool Equals(object? obj) => ReferenceEquals(this, obj);
 
     public override int GetHashCode() => InstanceId;
 
