@@ -26,7 +26,7 @@ public sealed class bfBurnManager : Component, ICollisionEnterHandler, ICollisio
     public bool m_keepAwake;
     public int m_frameCount;
 
-    private ParticleSystem.EmitParams _emit;
+    private EmitParams _emit;
     private readonly List<MeshRenderer> _renderers = new();
 
     public const string UNIMPLEMENTED_SHAPE = "bfBurnManager::GetRandomPointInsideColliders() Unimplemented shape!";
@@ -160,7 +160,7 @@ public sealed class bfBurnManager : Component, ICollisionEnterHandler, ICollisio
         float size = EngineRandom.Range(0.1f, 0.2f);
         float life = EngineRandom.Range(1f, 1.5f);
         if (ps is null) return;
-        bfParticles.EmitOne(ps, ref _emit, pos, new Vector3(0f, v, 0f), size, life, new Color32(0, 0, 0, 255));
+        bfParticles.EmitOne(ps, ref _emit, pos, new Vector3(0f, v, 0f), size, life, Color.FromBytes(0, 0, 0, 255));
     }
 
     private void EmitSparkle()
@@ -171,7 +171,7 @@ public sealed class bfBurnManager : Component, ICollisionEnterHandler, ICollisio
         float size = EngineRandom.Range(0.05f, 0.1f);
         float life = EngineRandom.Range(0.5f, 1f);
         if (ps is null) return;
-        bfParticles.EmitOne(ps, ref _emit, pos, new Vector3(0f, v, 0f), size, life, new Color32(255, 255, 0, 255));
+        bfParticles.EmitOne(ps, ref _emit, pos, new Vector3(0f, v, 0f), size, life, Color.FromBytes(255, 255, 0, 255));
     }
 
     /// <summary>

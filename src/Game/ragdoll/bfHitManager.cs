@@ -28,7 +28,7 @@ public sealed class bfHitManager : Component, ICollisionEnterHandler, ICollision
     public Material? m_materialSkeleton;
     public Material? m_materialNormal;
     public Material? m_materialHit;
-    public ParticleSystem.EmitParams m_emitParams;
+    public EmitParams m_emitParams;
 
     /// <summary>While false every contact yields no damage and has no effect (a ragdoll on show).</summary>
     public static bool sm_collisionsEnabled = true;
@@ -98,11 +98,11 @@ public sealed class bfHitManager : Component, ICollisionEnterHandler, ICollision
             if (m_hasTurnedToSkeleton)
             {
                 if (m_particleSystemHitParticles is not null)
-                    bfParticles.EmitHit(m_particleSystemHitParticles, ref m_emitParams, damage, in contact, new Color32(255, 255, 255, 255), bfGameController.sm_pixelParticleSize);
+                    bfParticles.EmitHit(m_particleSystemHitParticles, ref m_emitParams, damage, in contact, Color.White, bfGameController.sm_pixelParticleSize);
             }
             else
             {
-                bfParticles.EmitHit(m_particleSystemBlood, ref m_emitParams, damage, in contact, bfGameController.sm_particleColor.ToColor32(), bfParticles.BloodSize(bfGameController.sm_particleSize));
+                bfParticles.EmitHit(m_particleSystemBlood, ref m_emitParams, damage, in contact, bfGameController.sm_particleColor, bfParticles.BloodSize(bfGameController.sm_particleSize));
             }
         }
         if (!m_indestructable && m_hitPoints > 0f) AddDamage(damage, true);
@@ -234,7 +234,7 @@ public sealed class bfHitManager : Component, ICollisionEnterHandler, ICollision
     {
         Vector3 up = Transform.Up;
         Vector3 p = Transform.Position - 0.6f * up;
-        Color32 color = bfGameController.sm_particleColor.ToColor32();
+        Color color = bfGameController.sm_particleColor;
         float size = bfParticles.BloodSize(bfGameController.sm_particleSize);
         for (int i = 0; i < 3; i++)
         {

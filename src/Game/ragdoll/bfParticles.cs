@@ -23,15 +23,15 @@ public static class bfParticles
     public static int HitParticleCount(float damage) => (int)MathF.Min(MathF.Truncate(damage), 2f);
 
     /// <summary>Emits one particle with the given start values on a random sheet frame.</summary>
-    public static void EmitOne(ParticleSystem ps, ref ParticleSystem.EmitParams p, Vector3 position, Vector3 velocity, float size, float lifetime, Color32 color)
+    public static void EmitOne(ParticleSystem ps, ref EmitParams p, Vector3 position, Vector3 velocity, float size, float lifetime, Color color)
     {
         p.Position = position;
         p.Velocity = velocity;
         p.StartSize = size;
         p.StartLifetime = lifetime;
         p.StartColor = color;
-        p.SheetFrame = EngineRandom.Range(0, SHEET_FRAMES);
-        ps.Emit(p, 1);
+        p.StartFrame = EngineRandom.Range(0, SHEET_FRAMES);
+        ps.Emit(p);
     }
 
     /// <summary>
@@ -39,7 +39,7 @@ public static class bfParticles
     /// random contact point just in front of the play plane, flying off at a fifth to a third of the
     /// relative velocity, living 2 s.
     /// </summary>
-    public static void EmitHit(ParticleSystem ps, ref ParticleSystem.EmitParams p, float damage, in bfContact contact, Color32 color, float size)
+    public static void EmitHit(ParticleSystem ps, ref EmitParams p, float damage, in bfContact contact, Color color, float size)
     {
         if (contact.ContactCount == 0) return;
         int n = HitParticleCount(damage);

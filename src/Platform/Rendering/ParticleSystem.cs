@@ -2,21 +2,25 @@ using Bonkfall.Platform.Core;
 
 namespace Bonkfall.Platform.Rendering;
 
-/// <summary>Placeholder until the particle system lands: counts what is emitted.</summary>
+/// <summary>Placeholder until the particle system lands: counts what is emitted and keeps the sheet settings.</summary>
 public sealed class ParticleSystem : Component
 {
-    /// <summary>One particle's start values.</summary>
-    public struct EmitParams
-    {
-        public Vector3 Position;
-        public Vector3 Velocity;
-        public float StartSize;
-        public float StartLifetime;
-        public Color32 StartColor;
-        public int SheetFrame;
-    }
+    public int Capacity { get; set; } = 4000;
+    public Texture2D? Texture { get; set; }
+    public int TilesX { get; set; } = 1;
+    public int TilesY { get; set; } = 1;
+    public int SheetStartFrame { get; set; }
+    public float GravityModifier { get; set; }
+    public float FadeOutFraction { get; set; } = 0.3f;
+    public int RenderQueue { get; set; } = Material.QueueTransparent;
+    public bool Additive { get; set; }
+    public float StartSize { get; set; } = 0.1f;
+    public Color StartColor { get; set; } = Color.White;
+    public float StartLifetime { get; set; } = 1f;
 
     public int ParticleCount { get; private set; }
 
-    public void Emit(in EmitParams p, int count) => ParticleCount += count;
+    public void Emit(in EmitParams p) => ParticleCount++;
+
+    public void Clear() => ParticleCount = 0;
 }

@@ -82,13 +82,13 @@ public class BodyPartDamageTests
         var wall = f.Body("wall");
         Hm(part).Collide(wall, Hit(10f, point: new Vector3(3f, 4f, 0f)), false);
         var p = Hm(part).m_emitParams;
-        Assert.Equal(new Color32(255, 0, 0, 255), p.StartColor);
+        Assert.Equal(new Color(1f, 0f, 0f), p.StartColor);
         Assert.Equal(0.5f, p.StartSize, 5);
         Assert.Equal(2f, p.StartLifetime);
         Assert.Equal(new Vector3(3f, 4f, bfHitManager.PARTICLE_POSITION_Z), p.Position);
         Assert.InRange(p.Velocity.X, 40f * 0.2f, 40f * 0.3f);
         Assert.Equal(0f, p.Velocity.Z);
-        Assert.InRange(p.SheetFrame, 0, 9);
+        Assert.InRange(p.StartFrame!.Value, 0, 9);
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public class BodyPartDamageTests
         Hm(arm).Collide(wall, Hit(10f), false);
         Assert.Equal(0, blood.ParticleCount);
         Assert.Equal(2, splinters.ParticleCount);
-        Assert.Equal(new Color32(255, 255, 255, 255), Hm(arm).m_emitParams.StartColor);
+        Assert.Equal(Color.White, Hm(arm).m_emitParams.StartColor);
         Assert.Equal(bfGameController.sm_pixelParticleSize, Hm(arm).m_emitParams.StartSize);
         Assert.Equal(["PlayBoneHit"], f.SoundKinds());
         // A skeleton's hits no longer start a hurt-face walk.

@@ -110,7 +110,7 @@ public class PropTests
         f.Steps(1);
         meat.Collide(f.Body("wall"), Hit(damage), false);
         Assert.Equal(expected, hits.ParticleCount);
-        if (expected > 0) Assert.Equal(new Color(0.6f, 0.3f, 0.1f).ToColor32(), meat.m_emitParams.StartColor);
+        if (expected > 0) Assert.Equal(new Color(0.6f, 0.3f, 0.1f), meat.m_emitParams.StartColor);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class bfFly : Component, ICollisionEnterHandler, ICollisionStayHan
     public ParticleSystem? m_particleSystem;
     public float m_frameTimer;
     public int m_frameIndex;
-    public ParticleSystem.EmitParams m_emitParams;
+    public EmitParams m_emitParams;
 
     private const float FRAME_TIME = 1f / 6f;
 
@@ -82,7 +82,7 @@ public sealed class bfFly : Component, ICollisionEnterHandler, ICollisionStayHan
         float damage = bfHitManager.CollideObjects(GameObject, other, in contact, isStay);
         if (damage <= 0f) return;
         if (m_particleSystem is not null)
-            bfParticles.EmitHit(m_particleSystem, ref m_emitParams, damage, in contact, bfGameController.sm_particleColor.ToColor32(), bfParticles.BloodSize(bfGameController.sm_particleSize));
+            bfParticles.EmitHit(m_particleSystem, ref m_emitParams, damage, in contact, bfGameController.sm_particleColor, bfParticles.BloodSize(bfGameController.sm_particleSize));
         AddDamage(damage, true);
     }
 

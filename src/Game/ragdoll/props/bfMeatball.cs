@@ -11,7 +11,7 @@ public sealed class bfMeatball : Component, ICollisionEnterHandler, ICollisionSt
     public float m_hitPoints;
     public ParticleSystem? m_particleSystem;
     public Color m_hitParticleColor = Color.White;
-    public ParticleSystem.EmitParams m_emitParams;
+    public EmitParams m_emitParams;
 
     protected override void Start()
     {
@@ -36,7 +36,7 @@ public sealed class bfMeatball : Component, ICollisionEnterHandler, ICollisionSt
         float damage = bfHitManager.CollideObjects(GameObject, other, in contact, isStay);
         if (damage <= 0f) return;
         if (m_particleSystem is not null)
-            bfParticles.EmitHit(m_particleSystem, ref m_emitParams, damage, in contact, m_hitParticleColor.ToColor32(), bfGameController.sm_pixelParticleSize);
+            bfParticles.EmitHit(m_particleSystem, ref m_emitParams, damage, in contact, m_hitParticleColor, bfGameController.sm_pixelParticleSize);
         AddDamage(damage, true);
     }
 

@@ -21,7 +21,7 @@ public sealed class bfVase : Component, ICollisionEnterHandler, ICollisionStayHa
     public float m_firstCrackHitPoints;
     public float m_secondCrackHitPoints;
     public ParticleSystem? m_particles;
-    public ParticleSystem.EmitParams m_emitParams;
+    public EmitParams m_emitParams;
 
     protected override void Start()
     {
@@ -49,7 +49,7 @@ public sealed class bfVase : Component, ICollisionEnterHandler, ICollisionStayHa
         if (damage <= 0f) return;
         if (!isStay) bfSounds.PlayGlassHit(Transform.Position);
         if (m_particles is not null)
-            bfParticles.EmitHit(m_particles, ref m_emitParams, damage, in contact, m_hitParticleColor.ToColor32(), bfGameController.sm_pixelParticleSize);
+            bfParticles.EmitHit(m_particles, ref m_emitParams, damage, in contact, m_hitParticleColor, bfGameController.sm_pixelParticleSize);
 
         float old = m_hitPoints;
         m_hitPoints = old - damage;
