@@ -160,6 +160,9 @@ public static class RagdollTemplates
         rb.Mass = MASSES[(int)def.Kind] * tune.MassScale;
         rb.Drag = 0.05f;
         rb.AngularDrag = 0.3f;
+        // A ragdoll's own parts pass through each other: the hinges alone hold the body's shape, and
+        // limbs pressed into the trunk by a joint limit would otherwise jitter (and hurt) for ever.
+        rb.CollisionGroup = -(character + 1);
         Collider col = head ? part.AddComponent<SphereCollider>() : part.AddComponent<BoxCollider>();
         if (col is SphereCollider sc) sc.Radius = 0.5f;
         col.Friction = tune.Friction;

@@ -192,8 +192,10 @@ public sealed class bfBurnManager : Component, ICollisionEnterHandler, ICollisio
             hm.AddDamage(3f, false);
             if (!hm.m_hasTurnedToSkeleton && rb is not null && !rb.IsDestroyed)
             {
+                // A push over the step, not a kick: as a whole impulse every step a limb would
+                // bounce off the fire at once and could never gather the touches that light it.
                 float r = EngineRandom.Range(1f, 4f);
-                rb.AddForceAtPosition(push * r, Transform.Position, ForceMode.Impulse);
+                rb.AddForceAtPosition(push * r, Transform.Position, ForceMode.Force);
             }
         }
         if (mat is not null && mat.AddBurnDamage(0.3f) && !m_isBurning)
