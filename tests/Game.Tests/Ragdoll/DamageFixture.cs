@@ -19,7 +19,7 @@ internal sealed class DamageFixture : IDisposable
     public readonly Material Hurt = new("hurt") { Color = new Color(1f, 0.4f, 0.4f) };
     public readonly Material Bones = new("bones") { Color = new Color(0.95f, 0.95f, 0.9f) };
 
-    public DamageFixture(int seed = 7, Action<Scene>? build = null)
+    public DamageFixture(int seed = 7, Action<Scene>? build = null, bool physics = false)
     {
         Log.Clear();
         Log.Writer = null;
@@ -30,7 +30,8 @@ internal sealed class DamageFixture : IDisposable
         Array.Clear(bfGameController.sm_characterLevels);
         PrefabsManager.sm_instance = null;
         bfSounds.sm_observer = (k, p, s) => Sounds.Add((k, p, s));
-        Engine = new Engine(new EngineOptions { Headless = true, Seed = seed });
+        var options = new EngineOptions { Headless = true, Seed = seed };
+        Engine = physics ? Bonkfall.Platform.Host.EngineFactory.Create(options) : new Engine(options);
         Engine.Scenes.Register("Damage Test", s => build?.Invoke(s));
         Engine.Scenes.LoadSceneNow("Damage Test");
     }
