@@ -1,5 +1,9 @@
+using Bonkfall.Platform.Audio;
 using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Input;
 using Bonkfall.Platform.Physics;
+using Bonkfall.Platform.Rendering;
+using Bonkfall.Platform.UI;
 
 namespace Bonkfall.Platform.Host;
 
@@ -12,6 +16,11 @@ public static class EngineFactory
         var engine = new Engine(options);
         // Each subsystem adds its module here.
         engine.AddModule(new PhysicsModule());
+        engine.AddModule(new RenderModule());
+        engine.AddModule(new AudioModule(options.Headless));
+        engine.AddModule(new InputModule(options.Headless ? null : new RaylibInputSource()));
+        engine.AddModule(new UIModule());
+        engine.AddModule(new ScenePointerModule());
         return engine;
     }
 }

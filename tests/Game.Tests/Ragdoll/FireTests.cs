@@ -9,8 +9,15 @@ namespace Bonkfall.Game.Tests.Ragdoll;
 
 public class FireTests
 {
+    /// <summary>The two fire systems, switched off so that their particles never age: the count is what was emitted.</summary>
     private static (ParticleSystem smoke, ParticleSystem sparkles) Systems(DamageFixture f)
-        => (f.Particles(bfParticles.SMOKE), f.Particles(bfParticles.SPARKLES));
+    {
+        var smoke = f.Particles(bfParticles.SMOKE);
+        var sparkles = f.Particles(bfParticles.SPARKLES);
+        smoke.Enabled = false;
+        sparkles.Enabled = false;
+        return (smoke, sparkles);
+    }
 
     /// <summary>A circle of the given area, burning from the start (its colliders are not needed for circles).</summary>
     private static GameObject BurningBall(DamageFixture f, float area, string name = "ball")
