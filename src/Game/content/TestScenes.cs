@@ -1,3 +1,4 @@
+using Bonkfall.Game.Content.Sound;
 using Bonkfall.Game.Ragdoll;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Physics;
@@ -50,6 +51,7 @@ public static class TestScenes
         Backdrop(new Vector2(0f, 1f), new Vector2(12f, 8f));
         var floor = Block("Floor", new Vector2(0f, -1.6f), new Vector2(10f, 1.2f));
         ParticleSheets.AddTo();
+        AudioObjects.CreateSfxManager();
         var r = EngineObject.Instantiate(RagdollTemplates.Get((int)bfRagdoll.CharacterID.BasicBuddy), Vector3.Zero, Quaternion.Identity);
         Freeze(r);
         var show = new GameObject("Hurt Showcase").AddComponent<HurtShowcase>();
@@ -62,6 +64,7 @@ public static class TestScenes
         Camera(new Vector3(-0.5f, 1.2f, -10f));
         Backdrop(new Vector2(0f, 2f), new Vector2(30f, 16f));
         ParticleSheets.AddTo();
+        AudioObjects.CreateSfxManager();
         Block("Floor", new Vector2(0f, -1.6f), new Vector2(20f, 1.2f));
         Block("Ceiling", new Vector2(0f, 6.2f), new Vector2(20f, 1.2f));
         Block("Wall Left", new Vector2(-8f, 2f), new Vector2(1.2f, 9f));
