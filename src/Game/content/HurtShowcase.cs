@@ -4,7 +4,7 @@ using Bonkfall.Platform.Core;
 namespace Bonkfall.Game.Content;
 
 /// <summary>
-/// Drives the "Hurt Test" scene: turns the ragdoll's left side to bones, sets its chest alight and
+/// Drives the "Hurt Test" scene: turns the ragdoll's left side to bones (still joined), sets its chest alight and
 /// keeps knocking its right forearm so that it bleeds and keeps pulling its hurt face.
 /// </summary>
 public sealed class HurtShowcase : Component
@@ -23,7 +23,10 @@ public sealed class HurtShowcase : Component
             GameObject part = t.GetChild(i).GameObject;
             bfHitManager? hm = part.GetComponent<bfHitManager>();
             if (hm is null) continue;
-            if (part.Name.EndsWith(" L", StringComparison.Ordinal)) hm.AddDamage(hm.m_maxHitPoints * 0.5f, false);
+            if (!part.Name.EndsWith(" L", StringComparison.Ordinal)) continue;
+            // The bones stay on the body here, so that the fire can reach them too.
+            hm.m_detachLimit = 0f;
+            hm.AddDamage(hm.m_maxHitPoints * 0.5f, false);
         }
         t.Find("Box - Chest")?.GetComponent<bfBurnManager>()?.SetInFlames(true);
     }

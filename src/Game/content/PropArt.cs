@@ -115,6 +115,21 @@ public static class PropArt
         return t;
     }
 
+    /// <summary>Glowing embers for a fire pit.</summary>
+    public static Texture2D Embers()
+    {
+        var c = new SpriteCanvas(256, 24);
+        c.Shade((x, y) => -1f, (x, y) => Color.Lerp(Hex(0x3A1208), Hex(0x8A2A0E), y / 24f));
+        var rng = new Random(5);
+        for (int i = 0; i < 60; i++)
+        {
+            float x = (float)rng.NextDouble() * 256f, y = 4f + (float)rng.NextDouble() * 16f, r = 2f + (float)rng.NextDouble() * 4f;
+            Color hot = Color.Lerp(Hex(0xFF5A1F), Hex(0xFFD45A), (float)rng.NextDouble());
+            c.Shade(Circle(x, y, r), (px, py) => hot.WithAlpha(1f - MathF.Min(1f, MathF.Sqrt((px - x) * (px - x) + (py - y) * (py - y)) / r) * 0.6f));
+        }
+        return c.ToTexture("Embers");
+    }
+
     /// <summary>A soft sky-to-horizon backdrop.</summary>
     public static Texture2D Backdrop()
     {

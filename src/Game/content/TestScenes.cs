@@ -1,4 +1,5 @@
 using Bonkfall.Game.Content.Sound;
+using Bonkfall.Game.Control;
 using Bonkfall.Game.Ragdoll;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Physics;
@@ -34,9 +35,9 @@ public static class TestScenes
 
     private static void BuildRoster()
     {
-        Camera(new Vector3(0f, 0.2f, -7.2f));
-        Backdrop(new Vector2(0f, 1f), new Vector2(24f, 14f));
-        Block("Floor", new Vector2(0f, -1.6f), new Vector2(16f, 1.2f));
+        Camera(new Vector3(0f, 0.35f, -6.7f));
+        Backdrop(new Vector2(0f, 1f), new Vector2(30f, 18f));
+        Block("Floor", new Vector2(0f, -3f), new Vector2(16f, 4f));
         ParticleSheets.AddTo();
         for (int i = 0; i < bfRagdoll.CHARACTER_COUNT; i++)
         {
@@ -45,11 +46,15 @@ public static class TestScenes
         }
     }
 
+    /// <summary>The blood colour of the test scenes, as a player might pick it (levels read the stored choice instead).</summary>
+    public static readonly Color BLOOD_RED = new(0.72f, 0.04f, 0.06f);
+
     private static void BuildHurt()
     {
-        Camera(new Vector3(0f, 0.05f, -3.6f));
-        Backdrop(new Vector2(0f, 1f), new Vector2(12f, 8f));
-        var floor = Block("Floor", new Vector2(0f, -1.6f), new Vector2(10f, 1.2f));
+        bfGameController.sm_particleColor = BLOOD_RED;
+        Camera(new Vector3(0f, 0.1f, -3.4f));
+        Backdrop(new Vector2(0f, 1f), new Vector2(16f, 10f));
+        var floor = Block("Floor", new Vector2(0f, -3f), new Vector2(10f, 4f));
         ParticleSheets.AddTo();
         AudioObjects.CreateSfxManager();
         var r = EngineObject.Instantiate(RagdollTemplates.Get((int)bfRagdoll.CharacterID.BasicBuddy), Vector3.Zero, Quaternion.Identity);
@@ -61,16 +66,18 @@ public static class TestScenes
 
     private static void BuildCrash()
     {
+        bfGameController.sm_particleColor = BLOOD_RED;
         Camera(new Vector3(-0.5f, 1.2f, -10f));
         Backdrop(new Vector2(0f, 2f), new Vector2(30f, 16f));
         ParticleSheets.AddTo();
         AudioObjects.CreateSfxManager();
-        Block("Floor", new Vector2(0f, -1.6f), new Vector2(20f, 1.2f));
+        Block("Floor", new Vector2(0f, -3f), new Vector2(20f, 4f));
         Block("Ceiling", new Vector2(0f, 6.2f), new Vector2(20f, 1.2f));
         Block("Wall Left", new Vector2(-8f, 2f), new Vector2(1.2f, 9f));
         Block("Wall", new Vector2(WALL_X + 0.6f, 2f), new Vector2(1.2f, 9f));
         Saw(CRASH_SAW, SAW_DIAMETER);
         FirePit(new Vector2(1.6f, -0.85f), new Vector2(3.4f, 0.3f));
+        new GameObject("Crash Test Thrower").AddComponent<CrashTestThrower>();
     }
 
     /// <summary>Makes every body of a ragdoll kinematic, so that it stands as built.</summary>
@@ -89,7 +96,7 @@ public static class TestScenes
         return go;
     }
 
-    private static Texture2D? s_stone, s_backdrop, s_saw;
+    private static Texture2D? s_stone, s_backdrop, s_saw, s_embers;
 
     private static void Backdrop(Vector2 center, Vector2 size)
     {
@@ -158,7 +165,7 @@ public static class TestScenes
         var m = go.GetComponent<bfMaterial>()!;
         m.m_canBurn = true;
         m.m_burningKills = false;
-        go.GetComponentInChildren<MeshRenderer>()!.SharedMaterial!.Color = new Color(1f, 0.55f, 0.3f);
+        go.GetComponentInChildren<MeshRenderer>()!.SharedMaterial = new Material("Embers") { Texture = s_embers ??= PropArt.Embers(), Lit = false };
         var fire = go.AddComponent<bfBurnManager>();
         fire.m_darkenSpriteWhenBurned = false;
         fire.SetInFlames(false);
