@@ -40,7 +40,7 @@ public sealed record CharacterTuning(
         // Burlap Bundle: falls apart easily and ignites fast.
         new(12f, 0.7f, bfMaterial.MaterialType.Meat, true, 12f, false, 0f, 0.90f, 0.94f, 0.70f, false, 0.7f, 1.0f, 1.0f),
         // Iron Grizzly: tough as nails, heavy, cannot burn.
-        new(6f, 1.8f, bfMaterial.MaterialType.Stone, false, 100f, false, 0f, 0.50f, 0.65f, 0.30f, false, 0.5f, 1.2f, 1.2f),
+        new(7f, 1.8f, bfMaterial.MaterialType.Stone, false, 100f, false, 0f, 0.55f, 0.72f, 0.35f, false, 0.5f, 1.2f, 1.2f),
         // Weepy Jester: the head pops off (with a laugh) at the first good knock.
         new(12f, 0.9f, bfMaterial.MaterialType.Meat, true, 100f, false, 0f, 0.93f, 0.80f, 0.40f, true, 0.6f, 0.95f, 0.95f),
         // Spare Dummy: no special skills.

@@ -1,5 +1,6 @@
 using Bonkfall.Game.Content.Sound;
 using Bonkfall.Game.Control;
+using Bonkfall.Game.Levels;
 using Bonkfall.Game.Ragdoll;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Physics;
@@ -9,8 +10,8 @@ namespace Bonkfall.Game.Content;
 
 /// <summary>
 /// Developer scenes for the characters: "Roster Test" stands the nine side by side, "Hurt Test" shows
-/// one that is hurt, burning and half turned to bones, and "Crash Test" is a room with a saw, a wall
-/// and a fire pit to throw characters into.
+/// one that is hurt, burning and half turned to bones, and "Crash Test" is a room with a saw, a wall,
+/// a fire pit, flies and a vase to throw characters into.
 /// </summary>
 public static class TestScenes
 {
@@ -77,6 +78,11 @@ public static class TestScenes
         Block("Wall", new Vector2(WALL_X + 0.6f, 2f), new Vector2(1.2f, 9f));
         Saw(CRASH_SAW, SAW_DIAMETER);
         FirePit(new Vector2(1.6f, -0.85f), new Vector2(3.4f, 0.3f));
+        // Props to hit on the way: flies buzzing over the pit (each leaves a meatball), a vase by the wall.
+        new GameObject("Prefabs Manager").AddComponent<PrefabsManager>().m_prefabMeatBall = PropTemplates.Meatball;
+        EngineObject.Instantiate(PropTemplates.Fly, new Vector3(0.6f, 2.4f, 0f), Quaternion.Identity);
+        EngineObject.Instantiate(PropTemplates.Fly, new Vector3(2.2f, 3.2f, 0f), Quaternion.Identity);
+        EngineObject.Instantiate(PropTemplates.Vase, new Vector3(WALL_X - 0.4f, -0.6f, 0f), Quaternion.Identity);
         new GameObject("Crash Test Thrower").AddComponent<CrashTestThrower>();
     }
 

@@ -33,12 +33,12 @@ public class CharacterCrashTests
             Assert.Contains(sounds, s => s.kind != "PlaySaw" && s.at.X > TestScenes.WALL_X - 0.6f);
             Assert.True(room.Controller.m_pendingPain > 500, $"pain {room.Controller.m_pendingPain}");
             // Tough characters may take another throw or two before something gives.
-            for (int i = 0; i < 3 && room.Detached == 0; i++)
+            for (int i = 0; i < 5 && room.Detached == 0; i++)
             {
                 room.Throw(new Vector3(22f, 2f, 0f));
                 room.Steps(250);
             }
-            Assert.True(room.Detached >= 1, "no part came off in four throws");
+            Assert.True(room.Detached >= 1, "no part came off in six throws");
             Assert.Equal(0, Log.ErrorCount);
 
             // Lay what is left on the fire pit; something keeps the room stirring so that nothing sleeps.

@@ -25,7 +25,7 @@ internal sealed class CrashRoom : IDisposable
         Engine.Scenes.LoadSceneNow(TestScenes.CRASH);
         // The room throws its own characters when it runs on its own; here the test does.
         EngineObject.DestroyImmediate(EngineObject.FindObjectOfType<CrashTestThrower>()!.GameObject);
-        Controller = new GameObject("Game Controller").AddComponent<bfGameController>();
+        Controller = Bonkfall.Game.Tests.Ragdoll.DamageFixture.PainCounter();
         Ragdoll = EngineObject.Instantiate(RagdollTemplates.Get(character), new Vector3(TestScenes.CRASH_START, 0f), Quaternion.Identity);
         foreach (var p in Ragdoll.GetComponentsInChildren<bfHitManager>()) p.Tag = "Player";
         Throw(throwVelocity);

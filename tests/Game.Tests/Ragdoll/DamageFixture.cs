@@ -58,11 +58,17 @@ internal sealed class DamageFixture : IDisposable
         return n;
     }
 
-    /// <summary>A level controller that counts pain (pending, not yet rolled up).</summary>
-    public bfGameController Controller()
+    /// <summary>
+    /// A level controller that only counts pain (pending, not yet rolled up): it is kept outside the
+    /// scene, so none of its level behaviour runs, and registered as the single instance by hand.
+    /// </summary>
+    public bfGameController Controller() => PainCounter();
+
+    public static bfGameController PainCounter()
     {
-        var go = new GameObject("Game Controller");
-        return go.AddComponent<bfGameController>();
+        var gc = GameObject.CreateTemplate("Game Controller").AddComponent<bfGameController>();
+        bfGameController.sm_instance = gc;
+        return gc;
     }
 
     /// <summary>A particle system under the scene name the damage model looks up.</summary>
