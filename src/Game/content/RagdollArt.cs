@@ -338,8 +338,13 @@ public static class RagdollArt
                 c.Shade(Union(Circle(cx, cy - r * 0.05f, r * 1.02f), Ellipse(cx, cy - r * 0.55f, r * 1.12f, r * 0.55f)), (x, y) => Color.Lerp(Hex(0x5E9A2A), Hex(0x9BD453), (y - cy + r) / (2 * r)));
                 c.Shape((x, y) => MathF.Abs(Union(Circle(cx, cy - r * 0.05f, r * 1.02f), Ellipse(cx, cy - r * 0.55f, r * 1.12f, r * 0.55f))(x, y) + 1.4f) - 1.4f, Hex(0x3E6B1A));
                 c.Shape(Ellipse(cx - r * 0.45f, cy + r * 0.5f, r * 0.2f, r * 0.12f), new Color(1f, 1f, 1f, 0.5f));
+                // Stink lines: little wavy strokes rising off the top.
                 for (int i = -1; i <= 1; i++)
-                    c.Shape(Arc(cx + i * r * 0.35f, cy + r * 1.35f, r * 0.15f, 0f, MathF.PI, 2f), new Color(0.55f, 0.75f, 0.3f, 0.8f));
+                {
+                    float sx = cx + i * r * 0.42f, sy = cy + r * 1.08f;
+                    c.Shape(Arc(sx - r * 0.06f, sy, r * 0.08f, MathF.PI * 1.5f, MathF.PI * 2.5f, 2.6f), new Color(0.45f, 0.62f, 0.2f, 0.9f));
+                    c.Shape(Arc(sx + r * 0.06f, sy + r * 0.16f, r * 0.08f, MathF.PI * 0.5f, MathF.PI * 1.5f, 2.6f), new Color(0.45f, 0.62f, 0.2f, 0.9f));
+                }
                 Face(f, hurt, eyeY: 0.1f, eyeDx: 0.38f, eye: 0.19f, mouth: Face_Frown, grumpy: true);
                 if (!hurt) c.Shape(Union(Circle(cx + r * 0.35f, cy - r * 0.72f, r * 0.08f), Capsule(cx + r * 0.35f, cy - r * 0.72f, cx + r * 0.35f, cy - r * 0.5f, r * 0.05f)), Hex(0xCFF29A));
                 break;
@@ -363,7 +368,7 @@ public static class RagdollArt
                 if (hurt) c.Line(cx - r * 0.1f, cy + r * 0.95f, cx + r * 0.25f, cy + r * 0.3f, 1.6f, Hex(0x6B6660));
                 break;
             case 4:
-                c.Shade(Union(Circle(cx, cy + r * 0.1f, r * 1.0f), Ellipse(cx, cy - r * 0.2f, r * 0.95f, r * 0.95f)), (x, y) => Color.Lerp(Hex(0xB5261C), Hex(0xF0553A), (y - cy + r) / (2 * r)));
+                c.Shade(Circle(cx, cy, r), (x, y) => Color.Lerp(Hex(0xB5261C), Hex(0xF0553A), (y - cy + r) / (2 * r)));
                 c.Shape((x, y) => MathF.Abs(Circle(cx, cy, r)(x, y) + 1.4f) - 1.4f, Hex(0x5A120C));
                 c.Shape(Ellipse(cx - r * 0.4f, cy + r * 0.5f, r * 0.22f, r * 0.14f), new Color(1f, 0.85f, 0.7f, 0.55f));
                 c.Shape(Polygon(new Vector2(cx - r * 0.15f, cy + r * 0.95f), new Vector2(cx + r * 0.15f, cy + r * 0.95f), new Vector2(cx + r * 0.05f, cy + r * 1.35f)), Hex(0xFFD54A));
