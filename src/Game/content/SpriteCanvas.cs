@@ -28,20 +28,34 @@ public sealed class SpriteCanvas
     public void Shape(Sdf sdf, Color fill, float outline = 0f, Color? outlineColor = null)
     {
         Color oc = outlineColor ?? new Color(0.12f, 0.09f, 0.08f);
-        for (int y = 0; y < Height; y++)
+        // Shapes are small against their canvas: blocks whose centre lies well outside are skipped
+        // (the distances are true distances or underestimates, so nothing drawn is missed).
+        float reach = BLOCK * 0.7072f + outline + 1f;
+        for (int by = 0; by < Height; by += BLOCK)
         {
-            for (int x = 0; x < Width; x++)
+            for (int bx = 0; bx < Width; bx += BLOCK)
             {
-                float d = sdf(x + 0.5f, y + 0.5f);
-                if (outline > 0f)
+                if (sdf(bx + BLOCK * 0.5f, by + BLOCK * 0.5f) > reach) continue;
+                int y1 = Math.Min(by + BLOCK, Height), x1 = Math.Min(bx + BLOCK, Width);
+                for (int y = by; y < y1; y++)
                 {
-                    float co = Coverage(d - outline);
-                    if (co > 0f) Blend(x, y, oc, co);
+                    for (int x = bx; x < x1; x++) Paint(x, y, sdf(x + 0.5f, y + 0.5f), fill, outline, oc);
                 }
-                float c = Coverage(d);
-                if (c > 0f) Blend(x, y, fill, c);
             }
         }
+    }
+
+    private const int BLOCK = 8;
+
+    private void Paint(int x, int y, float d, Color fill, float outline, Color oc)
+    {
+        if (outline > 0f)
+        {
+            float co = Coverage(d - outline);
+            if (co > 0f) Blend(x, y, oc, co);
+        }
+        float c = Coverage(d);
+        if (c > 0f) Blend(x, y, fill, c);
     }
 
     /// <summary>Paints a shape whose colour varies over the picture (gradients, patterns), clipped to the shape.</summary>
