@@ -14,13 +14,13 @@ public sealed class CrashTestThrower : Component
     public Vector3 m_throwVelocity = new(22f, 2f, 0f);
     public int m_character;
     public GameObject? m_current;
-    private float _timer;
+    private float m_timer;
 
     protected override void Update()
     {
-        _timer -= Time.DeltaTime;
-        if (_timer > 0f) return;
-        _timer = m_interval;
+        m_timer -= Time.DeltaTime;
+        if (m_timer > 0f) return;
+        m_timer = m_interval;
         if (m_current is not null) Destroy(m_current);
         m_current = Throw(m_character, m_throwVelocity);
         m_character = (m_character + 1) % bfRagdoll.CHARACTER_COUNT;

@@ -12,7 +12,7 @@ public sealed class HurtShowcase : Component
     public GameObject? m_ragdoll;
     public GameObject? m_floor;
     public float m_knockInterval = 0.5f;
-    private float _timer;
+    private float m_timer;
 
     protected override void Start()
     {
@@ -33,9 +33,9 @@ public sealed class HurtShowcase : Component
 
     protected override void Update()
     {
-        _timer -= Time.DeltaTime;
-        if (_timer > 0f || m_ragdoll is null || m_floor is null) return;
-        _timer = m_knockInterval;
+        m_timer -= Time.DeltaTime;
+        if (m_timer > 0f || m_ragdoll is null || m_floor is null) return;
+        m_timer = m_knockInterval;
         Transform? arm = m_ragdoll.Transform.Find("Box - Lower Arm R");
         bfHitManager? hm = arm?.GetComponent<bfHitManager>();
         if (hm is null || arm is null) return;

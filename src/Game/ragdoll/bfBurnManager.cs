@@ -26,8 +26,8 @@ public sealed class bfBurnManager : Component, ICollisionEnterHandler, ICollisio
     public bool m_keepAwake;
     public int m_frameCount;
 
-    private EmitParams _emit;
-    private readonly List<MeshRenderer> _renderers = new();
+    private EmitParams m_emitParams;
+    private readonly List<MeshRenderer> m_renderersScratch = new();
 
     public const string UNIMPLEMENTED_SHAPE = "bfBurnManager::GetRandomPointInsideColliders() Unimplemented shape!";
 
@@ -78,14 +78,14 @@ public sealed class bfBurnManager : Component, ICollisionEnterHandler, ICollisio
             }
             return;
         }
-        _renderers.Clear();
-        GetComponentsInChildren(_renderers, true);
-        for (int i = 0; i < _renderers.Count; i++)
+        m_renderersScratch.Clear();
+        GetComponentsInChildren(m_renderersScratch, true);
+        for (int i = 0; i < m_renderersScratch.Count; i++)
         {
-            Material m = _renderers[i].Material;
+            Material m = m_renderersScratch[i].Material;
             m.Color = Darker(m.Color);
         }
-        _renderers.Clear();
+        m_renderersScratch.Clear();
     }
 
     private static Color Darker(Color c) => new(c.R * 0.5f, c.G * 0.5f, c.B * 0.5f, c.A);
@@ -160,7 +160,7 @@ public sealed class bfBurnManager : Component, ICollisionEnterHandler, ICollisio
         float size = EngineRandom.Range(0.1f, 0.2f);
         float life = EngineRandom.Range(1f, 1.5f);
         if (ps is null) return;
-        bfParticles.EmitOne(ps, ref _emit, pos, new Vector3(0f, v, 0f), size, life, Color.FromBytes(0, 0, 0, 255));
+        bfParticles.EmitOne(ps, ref m_emitParams, pos, new Vector3(0f, v, 0f), size, life, Color.FromBytes(0, 0, 0, 255));
     }
 
     private void EmitSparkle()
@@ -171,7 +171,7 @@ public sealed class bfBurnManager : Component, ICollisionEnterHandler, ICollisio
         float size = EngineRandom.Range(0.05f, 0.1f);
         float life = EngineRandom.Range(0.5f, 1f);
         if (ps is null) return;
-        bfParticles.EmitOne(ps, ref _emit, pos, new Vector3(0f, v, 0f), size, life, Color.FromBytes(255, 255, 0, 255));
+        bfParticles.EmitOne(ps, ref m_emitParams, pos, new Vector3(0f, v, 0f), size, life, Color.FromBytes(255, 255, 0, 255));
     }
 
     /// <summary>

@@ -262,4 +262,47 @@ public class PhysicalRuleTests
         Assert.True(rb.IsSleeping());
         Assert.Equal(Vector3.Zero, a.Transform.Position);
     }
+    [Fact]
+    public void Fire_along_joints_does_not_push_and_bodies_without_a_hit_manager_are_never_pushed()
+    {
+        using var f = new DamageFixture(physics: true);
+        var chest = f.Part("chest", null, 100000f);
+        var arm = f.Part("arm", null, 100000f);
+        Join(chest, arm);
+        Body(chest);
+        var armBody = Body(arm);
+        arm.Transform.Position = new Vector3(3f, 0f, 0f);
+        var crate = f.Body("Crate");
+        crate.Transform.Position = new Vector3(-3f, 0f, 0f);
+        var crateBody = Body(crate);
+        f.Steps(1);
+        chest.AddComponent<bfBurnManager>().SetInFlames(false);
+        bfBurnManager.BurnManagerOf(crate).TouchingBurningObject(Vector3.UnitX * 10f);
+        f.Steps(20);
+        Assert.Equal(Vector3.Zero, armBody.Velocity);
+        Assert.Equal(Vector3.Zero, crateBody.Velocity);
+        Assert.True(Hm(arm).m_hitPoints < 100000f);
+    }
+
+    [Fact]
+    public void A_body_burning_for_more_than_50_steps_while_awake_is_woken_whenever_it_would_sleep()
+    {
+        using var f = new DamageFixture(physics: true);
+        var part = f.Part("arm", null, 100000f);
+        var rb = Body(part);
+        f.Steps(1);
+        var fire = part.AddComponent<bfBurnManager>();
+        fire.SetInFlames(false);
+        f.Steps(45);
+        rb.Sleep();
+        f.Steps(1);
+        Assert.True(rb.IsSleeping());
+        Assert.False(fire.m_keepAwake);
+        rb.WakeUp();
+        f.Steps(10);
+        Assert.True(fire.m_keepAwake);
+        rb.Sleep();
+        f.Steps(1);
+        Assert.False(rb.IsSleeping());
+    }
 }
