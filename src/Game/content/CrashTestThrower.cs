@@ -29,7 +29,7 @@ public sealed class CrashTestThrower : Component
     /// <summary>Makes a character at the room's start point, tagged as the player's, flying off at a velocity.</summary>
     public static GameObject Throw(int character, Vector3 velocity)
     {
-        GameObject r = Instantiate(RagdollTemplates.Get(character), new Vector3(TestScenes.CRASH_START, 0f), Quaternion.Identity);
+        GameObject r = Instantiate(RagdollTemplates.Get(character), new Vector3(TestScenes.CRASH_START.X, TestScenes.CRASH_START.Y + RagdollTemplates.HIPS_BELOW_ROOT, 0f), Quaternion.Identity);
         r.Tag = "Player";
         for (int i = 0; i < r.Transform.ChildCount; i++) r.Transform.GetChild(i).GameObject.Tag = "Player";
         foreach (Rigidbody rb in r.GetComponentsInChildren<Rigidbody>()) rb.Velocity = velocity;

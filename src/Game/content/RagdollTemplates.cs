@@ -9,7 +9,8 @@ namespace Bonkfall.Game.Content;
 /// <summary>
 /// The nine ragdoll templates of the roster, in <see cref="bfRagdoll.CharacterID"/> order. Each is a
 /// root carrying <see cref="bfRagdoll"/> whose direct children are its 11 body parts, about 2 units
-/// tall with the root at the hips; the head is the direct child "Sphere - Head". Every part carries a
+/// tall; the head is the direct child "Sphere - Head", and the root sits just above its centre, so that
+/// a ragdoll made at a start point hangs from there by the head. Every part carries a
 /// rigid body, a collider, a hinge to the part it hangs from (all but the chest), its material, hit
 /// manager, joint-graph neighbours, root marker and fire component, and as its first child its picture.
 /// </summary>
@@ -53,6 +54,9 @@ public static class RagdollTemplates
     /// <summary>Place and size of a part in the template pose, relative to the root.</summary>
     public readonly record struct Layout(Vector2 Center, Vector2 Size);
 
+    /// <summary>Height of the hips below the root (the root is 0.1 above the head's centre).</summary>
+    public const float HIPS_BELOW_ROOT = 0.88f;
+
     /// <summary>The pose of a character's parts: standing, arms at its sides.</summary>
     public static Layout LayoutOf(CharacterTuning tune, PartKind kind, bool left)
     {
@@ -62,7 +66,7 @@ public static class RagdollTemplates
         float side = left ? -1f : 1f;
         float armX = side * (chestHw + 0.02f + armW * 0.5f);
         float legX = side * MathF.Max(0.11f * bulk, legW * 0.5f + 0.03f);
-        return kind switch
+        Layout l = kind switch
         {
             PartKind.Head => new(new(0f, 0.78f), new(0.42f, 0.42f)),
             PartKind.Chest => new(new(0f, 0.32f), new(chestHw * 2f, 0.52f)),
@@ -72,6 +76,7 @@ public static class RagdollTemplates
             PartKind.Thigh => new(new(legX, -0.34f), new(legW, 0.44f)),
             _ => new(new(legX, -0.77f), new(legW * 0.88f, 0.44f)),
         };
+        return l with { Center = l.Center - new Vector2(0f, HIPS_BELOW_ROOT) };
     }
 
     private readonly record struct PartDef(PartKind Kind, bool Left);

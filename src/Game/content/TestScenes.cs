@@ -19,7 +19,7 @@ public static class TestScenes
     public const string HURT = "Hurt Test";
     public const string CRASH = "Crash Test";
 
-    /// <summary>Where the crash room's ragdoll starts, and the pieces it is thrown into.</summary>
+    /// <summary>Where the crash room's ragdoll starts (its hips), and the pieces it is thrown into.</summary>
     public static readonly Vector2 CRASH_START = new(-5f, 1.2f);
     public static readonly Vector2 CRASH_SAW = new(-1.2f, 1.0f);
     public const float SAW_DIAMETER = 1.3f;
@@ -42,7 +42,7 @@ public static class TestScenes
         ParticleSheets.AddTo();
         for (int i = 0; i < bfRagdoll.CHARACTER_COUNT; i++)
         {
-            var r = EngineObject.Instantiate(RagdollTemplates.Get(i), new Vector3(-5.4f + i * 1.35f, 0f, 0f), Quaternion.Identity);
+            var r = EngineObject.Instantiate(RagdollTemplates.Get(i), new Vector3(-5.4f + i * 1.35f, RagdollTemplates.HIPS_BELOW_ROOT, 0f), Quaternion.Identity);
             Freeze(r);
         }
     }
@@ -58,7 +58,7 @@ public static class TestScenes
         var floor = Block("Floor", new Vector2(0f, -3f), new Vector2(10f, 4f));
         ParticleSheets.AddTo();
         AudioObjects.CreateSfxManager();
-        var r = EngineObject.Instantiate(RagdollTemplates.Get((int)bfRagdoll.CharacterID.BasicBuddy), Vector3.Zero, Quaternion.Identity);
+        var r = EngineObject.Instantiate(RagdollTemplates.Get((int)bfRagdoll.CharacterID.BasicBuddy), new Vector3(0f, RagdollTemplates.HIPS_BELOW_ROOT, 0f), Quaternion.Identity);
         Freeze(r);
         var show = new GameObject("Hurt Showcase").AddComponent<HurtShowcase>();
         show.m_ragdoll = r;

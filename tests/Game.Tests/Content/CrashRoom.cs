@@ -26,7 +26,7 @@ internal sealed class CrashRoom : IDisposable
         // The room throws its own characters when it runs on its own; here the test does.
         EngineObject.DestroyImmediate(EngineObject.FindObjectOfType<CrashTestThrower>()!.GameObject);
         Controller = Bonkfall.Game.Tests.Ragdoll.DamageFixture.PainCounter();
-        Ragdoll = EngineObject.Instantiate(RagdollTemplates.Get(character), new Vector3(TestScenes.CRASH_START, 0f), Quaternion.Identity);
+        Ragdoll = EngineObject.Instantiate(RagdollTemplates.Get(character), new Vector3(TestScenes.CRASH_START.X, TestScenes.CRASH_START.Y + RagdollTemplates.HIPS_BELOW_ROOT, 0f), Quaternion.Identity);
         foreach (var p in Ragdoll.GetComponentsInChildren<bfHitManager>()) p.Tag = "Player";
         Throw(throwVelocity);
     }
