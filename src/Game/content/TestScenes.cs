@@ -19,7 +19,7 @@ public static class TestScenes
     public const string HURT = "Hurt Test";
     public const string CRASH = "Crash Test";
 
-    /// <summary>Where the crash room's ragdoll starts (its hips), and the pieces it is thrown into.</summary>
+    /// <summary>Where the crash room's ragdoll starts (its hips), and what it is thrown into.</summary>
     public static readonly Vector2 CRASH_START = new(-5f, 1.2f);
     public static readonly Vector2 CRASH_SAW = new(-1.2f, 1.0f);
     public const float SAW_DIAMETER = 1.3f;
