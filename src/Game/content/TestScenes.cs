@@ -5,6 +5,7 @@ using Bonkfall.Game.Ragdoll;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Physics;
 using Bonkfall.Platform.Rendering;
+using Bonkfall.Platform.UI;
 
 namespace Bonkfall.Game.Content;
 
@@ -40,11 +41,38 @@ public static class TestScenes
         Backdrop(new Vector2(0f, 1f), new Vector2(30f, 18f));
         Block("Floor", new Vector2(0f, -3f), new Vector2(16f, 4f));
         ParticleSheets.AddTo();
+        var canvasObject = new GameObject("Canvas");
+        canvasObject.AddComponent<RectTransform>();
+        Canvas canvas = canvasObject.AddComponent<Canvas>();
+        // At 16:9 the camera sees 2 × tan 30° × 6.7 × 16/9 world units across; the names sit under the feet.
+        float halfWidth = MathF.Tan(MathF.PI / 6f) * 6.7f * 16f / 9f;
+        RectTransform band = RectTransform.Create("Image - Name Band", canvas.Transform);
+        band.SetAnchors(new Vector2(0f, 0.19f), new Vector2(1f, 0.323f));
+        band.SizeDelta = Vector2.Zero;
+        band.GameObject.AddComponent<Image>().Color = new Color(0.08f, 0.1f, 0.16f, 0.72f);
         for (int i = 0; i < bfRagdoll.CHARACTER_COUNT; i++)
         {
-            var r = EngineObject.Instantiate(RagdollTemplates.Get(i), new Vector3(-5.4f + i * 1.35f, RagdollTemplates.HIPS_BELOW_ROOT, 0f), Quaternion.Identity);
+            float x = -5.4f + i * 1.35f;
+            var r = EngineObject.Instantiate(RagdollTemplates.Get(i), new Vector3(x, RagdollTemplates.HIPS_BELOW_ROOT, 0f), Quaternion.Identity);
             Freeze(r);
+            float u = 0.5f + x / (2f * halfWidth);
+            Label(canvas.Transform, "Text - Name " + i, new Vector2(u, 0.3f), bfRagdoll.RAGDOLL_NAMES[i], 17, Color.White);
+            Label(canvas.Transform, "Text - Skills " + i, new Vector2(u, 0.235f), bfRagdoll.RAGDOLL_PROPERTIES[i], 13, Color.FromHex(0xFFD36B));
         }
+    }
+
+    private static void Label(Transform canvas, string name, Vector2 anchor, string value, int size, Color color)
+    {
+        RectTransform rt = RectTransform.Create(name, canvas);
+        rt.SetAnchors(anchor, anchor);
+        rt.SizeDelta = new Vector2(128f, 48f);
+        Text text = rt.GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = color;
+        text.ShadowColor = new Color(0f, 0f, 0f, 0.75f);
+        text.RaycastTarget = false;
     }
 
     /// <summary>The blood colour of the test scenes, as a player might pick it (levels read the stored choice instead).</summary>
