@@ -10,7 +10,7 @@ namespace Bonkfall.Game.Content;
 /// </summary>
 internal static class LevelMeshes
 {
-    private static Mesh? s_box, s_triangle, s_disc, s_discY, s_thinDiscY, s_saw, s_cog, s_rotor, s_ringY, s_vase, s_bottle, s_rocket, s_fly, s_star;
+    private static Mesh? s_box, s_triangle, s_disc, s_discY, s_thinDiscY, s_saw, s_cog, s_rotor, s_ringY, s_bottle, s_rocket;
 
     /// <summary>A unit cube centred on the origin.</summary>
     public static Mesh Box => s_box ??= Prism("Box", Rect(0.5f, 0.5f), 1f);
@@ -39,20 +39,11 @@ internal static class LevelMeshes
     /// <summary>A ring of outer diameter 1 in xz, 0.25 deep along y.</summary>
     public static Mesh RingY => s_ringY ??= AxisY(Ring("Ring", 0.5f, 0.42f, 48, 0.25f));
 
-    /// <summary>A vase seen from the side, 0.6 tall.</summary>
-    public static Mesh Vase => s_vase ??= Prism("Vase", VaseOutline(), 0.3f);
-
     /// <summary>A bottle seen from the side, 0.6 tall.</summary>
     public static Mesh Bottle => s_bottle ??= Prism("Bottle", BottleOutline(), 0.25f);
 
     /// <summary>A rocket head pointing along +x, 1 long.</summary>
     public static Mesh Rocket => s_rocket ??= Prism("Rocket", RocketOutline(), 0.35f);
-
-    /// <summary>A fly's body, an oval 0.4 long.</summary>
-    public static Mesh FlyBody => s_fly ??= Prism("Fly", Ellipse(0.2f, 0.13f, 20), 0.2f);
-
-    /// <summary>A five-pointed star of outer radius 0.5.</summary>
-    public static Mesh Star => s_star ??= Prism("Star", StarOutline(0.5f, 0.22f, 5), 0.3f);
 
     /// <summary>A box of the given half sizes (not shared; the caller owns it).</summary>
     public static Mesh BoxOf(float halfX, float halfY, float depth) => Prism("Box", Rect(halfX, halfY), depth);
@@ -117,20 +108,6 @@ internal static class LevelMeshes
             p.Add(Polar(hub, between));
         }
         return p.ToArray();
-    }
-
-    private static Vector2[] StarOutline(float outer, float inner, int points)
-    {
-        var p = new Vector2[points * 2];
-        for (int i = 0; i < points * 2; i++) p[i] = Polar(i % 2 == 0 ? outer : inner, MathF.PI / 2 + MathF.PI * i / points);
-        return p;
-    }
-
-    private static Vector2[] VaseOutline()
-    {
-        // Right half from the foot up; mirrored for the left half.
-        Vector2[] half = { new(0.10f, -0.30f), new(0.17f, -0.22f), new(0.19f, -0.05f), new(0.13f, 0.12f), new(0.075f, 0.22f), new(0.065f, 0.30f) };
-        return Mirror(half);
     }
 
     private static Vector2[] BottleOutline()

@@ -93,9 +93,9 @@ public static class LevelTemplates
         FireBomb = Bomb("Fire Bomb", new Color(0.95f, 0.35f, 0.1f)),
         PressureBomb = Bomb("Pressure Bomb", new Color(0.45f, 0.5f, 0.58f)),
         RocketHead = Rocket(),
-        Vase = VaseProp(),
-        Fly = HouseFly(),
-        MeatBall = Meatball(),
+        Vase = WithHandle(PropTemplates.Vase),
+        Fly = WithHandle(PropTemplates.Fly),
+        MeatBall = WithHandle(PropTemplates.Meatball),
     };
 
     // ---- scenery ------------------------------------------------------------------------------
@@ -354,39 +354,14 @@ public static class LevelTemplates
         return t;
     }
 
-    private static GameObject VaseProp()
-    {
-        GameObject t = Item("Vase", 0.5f);
-        BoxCollider c = t.AddComponent<BoxCollider>();
-        c.Size = new Vector3(0.36f, 0.6f, 0.3f);
-        Look(t, LevelMeshes.Vase, LevelArt.Lit("Vase", new Color(0.3f, 0.45f, 0.9f), LevelArt.SpeckleTexture));
-        return t;
-    }
-
-    private static GameObject HouseFly()
-    {
-        GameObject t = Item("House Fly", 0.1f);
-        t.AddComponent<SphereCollider>().Radius = 0.18f;
-        Look(t, LevelMeshes.FlyBody, LevelArt.Lit("Fly", new Color(0.15f, 0.15f, 0.12f)));
-        for (int side = -1; side <= 1; side += 2)
-        {
-            var wing = new GameObject("Wing", t.Transform);
-            wing.Transform.LocalPosition = new Vector3(side * 0.08f, 0.14f, 0f);
-            wing.Transform.LocalRotation = MathUtil.RotationZ(side * 30f);
-            Look(wing, LevelMeshes.Disc, LevelArt.Flat("Wing", new Color(0.85f, 0.92f, 1f, 0.6f), null, BlendMode.Alpha), new Vector3(0.14f, 0.26f, 0.02f));
-        }
-        return t;
-    }
-
-    private static GameObject Meatball()
-    {
-        GameObject t = Item("Meatball", 0.2f);
-        t.AddComponent<SphereCollider>().Radius = 0.2f;
-        Look(t, LevelMeshes.Disc, LevelArt.Lit("Meatball", new Color(0.55f, 0.28f, 0.15f), LevelArt.SpeckleTexture), new Vector3(0.4f, 0.4f, 0.35f));
-        return t;
-    }
-
     // ---- helpers ------------------------------------------------------------------------------
+
+    /// <summary>The props' own templates get the handle the builder returns (the level wakes them through it).</summary>
+    private static GameObject WithHandle(GameObject template)
+    {
+        if (template.GetComponent<b2Body>() is null) template.AddComponent<b2Body>();
+        return template;
+    }
 
     private static GameObject Root(string name, bfMaterial.MaterialType type, bfMaterial.ShapeType shape)
     {

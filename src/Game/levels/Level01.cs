@@ -105,8 +105,8 @@ public class Level01 : Test
         CreatePlus1Pull(-1100, 1250);
         CreatePlus1Pull(-2000, 1300);
         CreatePlus1Pull(900, -300);
-        CreateVase(1080, 660);
-        CreateVase(1150, 660);
-        CreateVase(1220, 660);
+        CreateVase(1080, 659);
+        CreateVase(1150, 659);
+        CreateVase(1220, 659);
     }
 }

@@ -58,9 +58,9 @@ public class Level03 : Test
         CreatePlus1Pull(1150, 900);
         CreatePlus1Pull(700, 1000);
         CreatePlus1Pull(1180, 2100);
-        CreateVase(990, 1264);
-        CreateVase(1050, 1264);
-        CreateVase(1110, 1264);
-        CreateVase(1050, 1198);
+        CreateVase(990, 1259);
+        CreateVase(1050, 1259);
+        CreateVase(1110, 1259);
+        CreateVase(1050, 1218);
     }
 }

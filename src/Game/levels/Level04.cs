@@ -48,10 +48,10 @@ public class Level04 : Test
         CreatePlus1Pull(550, 1500);
         CreatePlus1Pull(1355, 2650);
         CreatePlus1Pull(1650, 1500);
-        CreateVase(1880, 669);
-        CreateVase(1940, 669);
-        CreateVase(2000, 669);
-        CreateVase(1940, 603);
+        CreateVase(1880, 664);
+        CreateVase(1940, 664);
+        CreateVase(2000, 664);
+        CreateVase(1940, 623);
 
         CreateSaw(67, 4, 1270.85, 1261.75, 8700, 2.35);
         int count = (NextRandom() & 7) + 10;

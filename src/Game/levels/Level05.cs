@@ -88,7 +88,7 @@ public class Level05 : Test
         CreatePlus1Pull(200, 250);
         CreatePlus1Pull(600, -780);
         CreatePlus1Pull(800, 200);
-        CreateVase(800, -1536);
-        CreateVase(880, -1536);
+        CreateVase(800, -1541);
+        CreateVase(880, -1541);
     }
 }

@@ -74,10 +74,10 @@ public class Level06 : Test
         CreatePlus1Pull(5300, 3500);
         CreatePlus1Pull(6000, 4000);
         CreatePlus1Pull(6720, 4500);
-        CreateVase(6780, 3964);
-        CreateVase(6860, 3964);
-        CreateVase(6940, 3964);
-        CreateVase(6820, 3898);
-        CreateVase(6900, 3898);
+        CreateVase(6780, 3959);
+        CreateVase(6860, 3959);
+        CreateVase(6940, 3959);
+        CreateVase(6820, 3918);
+        CreateVase(6900, 3918);
     }
 }

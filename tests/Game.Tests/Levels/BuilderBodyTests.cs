@@ -182,10 +182,17 @@ public class BuilderBodyTests
             level.CreatePoisonBottle(200, 0), level.CreateCherryBomb(250, 0), level.CreateNeutronBomb(300, 0),
             level.CreateRocketHead(350, 0), level.CreateFireBomb(400, 0), level.CreateHealthPack(450, 0),
         };
-        foreach (b2Body? item in items)
+        GameObject[] templates =
         {
+            LevelTemplates.Shared.Plus1Pull, LevelTemplates.Shared.Vase, LevelTemplates.Shared.PressureBomb, LevelTemplates.Shared.Fly,
+            LevelTemplates.Shared.PoisonBottle, LevelTemplates.Shared.CherryBomb, LevelTemplates.Shared.NeutronBomb,
+            LevelTemplates.Shared.RocketHead, LevelTemplates.Shared.FireBomb, LevelTemplates.Shared.HealthPack,
+        };
+        for (int i = 0; i < items.Length; i++)
+        {
+            b2Body? item = items[i];
             Assert.NotNull(item);
-            Assert.Equal(Vector3.One, item!.Transform.LocalScale);
+            Assert.Equal(templates[i].Transform.LocalScale, item!.Transform.LocalScale);
             Assert.Equal(Quaternion.Identity, item.Transform.Rotation);
             Assert.Equal(0.49f, item.Transform.Position.Z);
             Assert.True(item.GetComponent<Rigidbody>()!.IsSleeping(), item.Name);
