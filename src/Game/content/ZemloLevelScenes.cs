@@ -79,9 +79,9 @@ public static class ZemloLevelScenes
         gc.m_levelID = settings.LevelIndex;
         gc.m_startPoint = start;
         gc.m_startHanging = true;
-        GameObject ragdoll = TestLevel.RagdollTemplate();
-        gc.m_prefabRagdolls = new GameObject?[bfGameController.CHARACTERS];
-        for (int i = 0; i < gc.m_prefabRagdolls.Length; i++) gc.m_prefabRagdolls[i] = ragdoll;
+        GameObject[] roster = RagdollTemplates.All;
+        gc.m_prefabRagdolls = new GameObject?[roster.Length];
+        for (int i = 0; i < roster.Length; i++) gc.m_prefabRagdolls[i] = roster[i];
         LevelHud.Build(gc);
 
         AudioObjects.CreateSfxManager();

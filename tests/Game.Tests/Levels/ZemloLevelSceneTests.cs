@@ -249,8 +249,9 @@ public class ZemloLevelSceneTests(ITestOutputHelper output)
         Assert.NotNull(controller.m_ragdoll);
         var start = new Vector3(bfGameController.sm_startPositionX, bfGameController.sm_startPositionY, 0f);
         Assert.Equal(start, controller.m_startPoint!.Transform.Position);
-        GameObject head = GameObject.Find(SimpleRagdoll.HEAD_NAME)!;
-        Assert.True(Vector3.Distance(start, head.Transform.Position) < 0.1f, $"head at {head.Transform.Position}, start at {start}");
+        Assert.Equal(start, controller.m_ragdoll!.Transform.Position);
+        GameObject head = GameObject.Find(RagdollTemplates.HEAD)!;
+        Assert.True(Vector3.Distance(start, head.Transform.Position) < 0.25f, $"head at {head.Transform.Position}, start at {start}: the ragdoll should hang by the head from its start point");
         Assert.Equal(0, Log.ErrorCount);
         LevelFixture.Close(engine);
     }
@@ -299,6 +300,8 @@ public class ZemloLevelSceneTests(ITestOutputHelper output)
             }
         }
         Assert.True(travelled > 3f, $"the throw carried the ragdoll only {travelled} units");
+        engine.Step(120);
+        Assert.True(bfGameController.sm_instance!.m_pain > 0, "a hard throw into the level earns pain");
         Assert.Equal(0, Log.ErrorCount);
         LevelFixture.Close(engine);
     }
