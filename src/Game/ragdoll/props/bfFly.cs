@@ -66,14 +66,14 @@ public sealed class bfFly : Component, ICollisionEnterHandler, ICollisionStayHan
     public void OnCollisionEnter(Collision collision)
     {
         bfContact c = bfContact.From(collision);
-        Collide(collision.GameObject, in c, false);
+        Collide(collision.Collider.GameObject, in c, false);
         bfSounds.PlayFlyHit(c.FirstPoint);
     }
 
     public void OnCollisionStay(Collision collision)
     {
         bfContact c = bfContact.From(collision);
-        Collide(collision.GameObject, in c, true);
+        Collide(collision.Collider.GameObject, in c, true);
     }
 
     public void Collide(GameObject other, in bfContact contact, bool isStay)
