@@ -341,6 +341,35 @@ public class PhysicalRuleTests
         Assert.True(Hm(arm).m_hitPoints < 100000f);
     }
 
+    /// <summary>Counts the contact reports its object receives.</summary>
+    private sealed class ContactCounter : Component, ICollisionEnterHandler, ICollisionStayHandler
+    {
+        public int Enters, Stays;
+
+        public void OnCollisionEnter(Collision collision) => Enters++;
+
+        public void OnCollisionStay(Collision collision) => Stays++;
+    }
+
+    [Fact]
+    public void A_burning_body_sets_fire_to_what_rests_on_it_at_each_step_of_the_lasting_contact_not_at_its_start()
+    {
+        using var f = new DamageFixture(physics: true);
+        var grate = f.Body("Grate", MaterialType.Stone);
+        grate.Transform.LocalScale = new Vector3(6f, 0.5f, 1f);
+        grate.AddComponent<BoxCollider>();
+        var reports = grate.AddComponent<ContactCounter>();
+        grate.AddComponent<bfBurnManager>().SetInFlames(false);
+        var crate = f.Body("Crate", MaterialType.Stone);
+        crate.Transform.Position = new Vector3(0f, 0.85f, 0f);
+        crate.AddComponent<BoxCollider>();
+        Body(crate, gravity: true);
+        f.Steps(40);
+        Assert.True(reports.Enters >= 1 && reports.Stays >= 10);
+        var counter = crate.GetComponent<bfMaterial>()!.m_burnDamageBeforeStartingToBurn;
+        Assert.Equal(100f - 0.3f * reports.Stays, counter, 3);
+    }
+
     [Fact]
     public void A_body_burning_for_more_than_50_steps_while_awake_is_woken_whenever_it_would_sleep()
     {
