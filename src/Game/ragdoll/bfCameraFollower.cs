@@ -15,6 +15,12 @@ public sealed class bfCameraFollower : Component
     /// <summary>Slot of the target being followed.</summary>
     public int m_currentIndex;
 
+    /// <summary>Bounds of the camera's x and y in world units, before the screen's shape widens them (scene settings).</summary>
+    public float m_minX = -3f;
+    public float m_maxX = 3f;
+    public float m_minY = -1f;
+    public float m_maxY = 8f;
+
     protected override void Awake() => Instance = this;
 
     /// <summary>Selects the previous (negative) or next (positive) body part to follow.</summary>
