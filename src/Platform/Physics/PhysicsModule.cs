@@ -11,6 +11,7 @@ using ARayInput = nkast.Aether.Physics2D.Collision.RayCastInput;
 using ARayOutput = nkast.Aether.Physics2D.Collision.RayCastOutput;
 using AAabb = nkast.Aether.Physics2D.Collision.AABB;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
+using ABroadphaseDelegate = nkast.Aether.Physics2D.Collision.BroadphaseDelegate;
 
 namespace Bonkfall.Platform.Physics;
 
@@ -38,6 +39,8 @@ public sealed class PhysicsModule : EngineModule
     private readonly List<AShape> _shapes = new(8);
     private readonly HashSet<long> _ignored = new();
     private readonly ContactReporter _reporter;
+    private readonly ABroadphaseDelegate _onNewPair;
+    private ABroadphaseDelegate? _addPair;
     private ASolverIterations _iterations;
     private Vector3 _gravity = DefaultGravity;
     private long _step;
@@ -45,6 +48,7 @@ public sealed class PhysicsModule : EngineModule
     public PhysicsModule()
     {
         _reporter = new ContactReporter(this);
+        _onNewPair = OnNewPair;
         World = null!;
         Ground = null!;
     }
@@ -123,7 +127,26 @@ public sealed class PhysicsModule : EngineModule
         World.ContactManager.BeginContact += MixMaterials;
         World.ContactManager.ContactFilter += Filter;
         World.ContactManager.PreSolve += DisableIgnored;
+        _addPair = World.ContactManager.OnBroadphaseCollision;
+        World.ContactManager.OnBroadphaseCollision = _onNewPair;
         Ground = World.CreateBody(AVec2.Zero, 0f, ABodyType.Static);
+    }
+
+    /// <summary>
+    /// The solver wakes both bodies of every new pair its broad phase finds, and pairs are found
+    /// when fattened bounds meet (about 0.2 apart), so sleepers laid out near scenery or near each
+    /// other would all wake in the first step. A pair only makes the contact here; a sleeper wakes
+    /// when an awake body's contact with it starts touching, or when code wakes it.
+    /// </summary>
+    private void OnNewPair(int proxyA, int proxyB)
+    {
+        var broadPhase = World.ContactManager.BroadPhase;
+        ABody a = broadPhase.GetProxy(proxyA).Fixture.Body;
+        ABody b = broadPhase.GetProxy(proxyB).Fixture.Body;
+        bool aAsleep = !a.Awake, bAsleep = !b.Awake;
+        _addPair!(proxyA, proxyB);
+        if (aAsleep && a.Awake) a.Awake = false;
+        if (bAsleep && b.Awake) b.Awake = false;
     }
 
     private static bool MixMaterials(AContact contact)
