@@ -128,6 +128,7 @@ public abstract class Joint : Component
         j.CollideConnected = _enableCollision;
         j.Tag = this;
         module.World.Add(j);
+        module.JointsChanged();
         Built = j;
         BuiltA = a;
         BuiltB = b;
@@ -137,7 +138,11 @@ public abstract class Joint : Component
 
     internal void Remove(PhysicsModule module)
     {
-        if (Built is not null && ReferenceEquals(Built.World, module.World)) module.World.Remove(Built);
+        if (Built is not null)
+        {
+            if (ReferenceEquals(Built.World, module.World)) module.World.Remove(Built);
+            module.JointsChanged();
+        }
         Built = null;
         BuiltA = null;
         BuiltB = null;

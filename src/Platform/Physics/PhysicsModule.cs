@@ -12,6 +12,8 @@ using ARayOutput = nkast.Aether.Physics2D.Collision.RayCastOutput;
 using AAabb = nkast.Aether.Physics2D.Collision.AABB;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using ABroadphaseDelegate = nkast.Aether.Physics2D.Collision.BroadphaseDelegate;
+using AJointEdge = nkast.Aether.Physics2D.Dynamics.Joints.JointEdge;
+using AJointType = nkast.Aether.Physics2D.Dynamics.Joints.JointType;
 
 namespace Bonkfall.Platform.Physics;
 
@@ -37,12 +39,14 @@ public sealed class PhysicsModule : EngineModule
     private readonly List<Rigidbody> _moved = new(256);
     private readonly List<Rigidbody> _kinematicMoves = new(8);
     private readonly List<AShape> _shapes = new(8);
+    private readonly List<Rigidbody> _heldQueue = new(64);
     private readonly HashSet<long> _ignored = new();
     private readonly ContactReporter _reporter;
     private readonly ABroadphaseDelegate _onNewPair;
     private ABroadphaseDelegate? _addPair;
     private ASolverIterations _iterations;
     private Vector3 _gravity = DefaultGravity;
+    private bool _heldDirty = true;
     private long _step;
 
     public PhysicsModule()
@@ -101,6 +105,9 @@ public sealed class PhysicsModule : EngineModule
 
     /// <summary>Bodies whose pose or velocity became NaN or infinite and were put back and to sleep, since the engine started.</summary>
     public int NanBodyCount { get; private set; }
+
+    /// <summary>Fixed steps that ran the continuous-collision pass, since the engine started.</summary>
+    internal long SweepStepCount { get; private set; }
 
     internal AWorld World { get; private set; }
 
@@ -178,6 +185,7 @@ public sealed class PhysicsModule : EngineModule
         CreateWorld();
         _reporter.Clear();
         _ignored.Clear();
+        _heldDirty = true;
         for (int i = 0; i < _colliders.Count; i++)
         {
             Collider c = _colliders[i];
@@ -209,6 +217,7 @@ public sealed class PhysicsModule : EngineModule
         if (rb.Body is not null) return;
         _bodies.Add(rb);
         CreateBody(rb);
+        _heldDirty = true;
     }
 
     private void CreateBody(Rigidbody rb)
@@ -246,6 +255,8 @@ public sealed class PhysicsModule : EngineModule
     internal void RemoveBody(Rigidbody rb)
     {
         _bodies.Remove(rb);
+        _heldDirty = true;
+        rb.Held = false;
         ABody? body = rb.Body;
         if (body is null) return;
         for (int i = 0; i < _colliders.Count; i++)
@@ -288,6 +299,9 @@ public sealed class PhysicsModule : EngineModule
     {
         if (!_joints.Contains(j)) _joints.Add(j);
     }
+
+    /// <summary>A joint was made or removed, or a body changed type: which bodies are held to the world is worked out again before the next step.</summary>
+    internal void JointsChanged() => _heldDirty = true;
 
     internal void RemoveJoint(Joint j)
     {
@@ -508,6 +522,7 @@ public sealed class PhysicsModule : EngineModule
         _step++;
         SyncScene();
         for (int i = 0; i < _joints.Count; i++) _joints[i].Sync(this);
+        if (_heldDirty) FindHeldBodies();
         var bodies = _bodies;
         bool anySweep = false;
         for (int i = 0; i < bodies.Count; i++)
@@ -517,12 +532,13 @@ public sealed class PhysicsModule : EngineModule
             if (b is null) continue;
             rb.PreVelocity = PhysicsMath.ToN(b.LinearVelocity);
             rb.PreAngularVelocity = b.AngularVelocity;
-            if (b.Awake && b.BodyType == ABodyType.Dynamic) anySweep |= ChooseContinuous(rb, b, dt);
+            anySweep |= ChooseContinuous(rb, b, dt);
         }
         // The solver's sweep pass costs (and allocates) for every contact once it runs at all, so it
-        // runs only in steps where something is fast. The setting is process-wide; it is set before
+        // runs only in steps where a free body is fast. The setting is process-wide; it is set before
         // every step of every engine.
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = anySweep;
+        if (anySweep) SweepStepCount++;
         _reporter.BeginStep();
         int n = Math.Max(1, SubSteps);
         float h = dt / n;
@@ -547,20 +563,66 @@ public sealed class PhysicsModule : EngineModule
     }
 
     /// <summary>
-    /// Sweeps (continuous collision) only what moves far for its size this step: against static
-    /// bodies past a quarter of its thickness, against other moving bodies too past a half. Slow
-    /// bodies skip the sweep, which costs time and, in the solver, allocations.
+    /// Sweeps (continuous collision) only a free dynamic body that moves far for its size this step:
+    /// against static bodies past a quarter of its thickness, against other moving bodies too past a
+    /// half (a bullet). Slow bodies skip the sweep, which costs time and, in the solver, allocations.
+    /// Kinematic bodies never meet static ones, and bodies held to the world by hinges (saws, rotors,
+    /// crank wheels and the sticks and platforms hinged on them) swing about a fixed pivot that the
+    /// layout keeps clear of scenery, so neither turns the sweep on nor is a bullet, however fast.
     /// </summary>
     private bool ChooseContinuous(Rigidbody rb, ABody b, float dt)
     {
-        AVec2 v = b.LinearVelocity;
-        float reach = (MathF.Sqrt(v.X * v.X + v.Y * v.Y) + _gravity.Length() * dt) * dt;
-        float size = rb.MinExtent;
-        bool sweep = reach > 0.25f * size;
+        bool sweep = false, bullet = false;
+        if (b.Awake && b.BodyType == ABodyType.Dynamic && !rb.Held)
+        {
+            AVec2 v = b.LinearVelocity;
+            float reach = (MathF.Sqrt(v.X * v.X + v.Y * v.Y) + _gravity.Length() * dt) * dt;
+            float size = rb.MinExtent;
+            sweep = reach > 0.25f * size;
+            bullet = reach > 0.5f * size;
+        }
         if (b.IgnoreCCD == sweep) b.IgnoreCCD = !sweep;
-        bool bullet = reach > 0.5f * size;
         if (b.IsBullet != bullet) b.IsBullet = bullet;
         return sweep;
+    }
+
+    /// <summary>
+    /// Marks every dynamic body that a chain of hinges ties to the world (a hinge to a static body,
+    /// or to a body so held). Springs, and hinges to kinematic bodies, hold nothing: a ragdoll
+    /// hanging from its start point or pulled by the pointer is free. Runs before a step after a
+    /// joint was made or removed or a body came, went or changed type.
+    /// </summary>
+    private void FindHeldBodies()
+    {
+        _heldDirty = false;
+        var bodies = _bodies;
+        _heldQueue.Clear();
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            Rigidbody rb = bodies[i];
+            rb.Held = false;
+            ABody? b = rb.Body;
+            if (b is null || b.BodyType != ABodyType.Dynamic) continue;
+            for (AJointEdge? e = b.JointList; e is not null; e = e.Next)
+            {
+                if (!e.Joint.Enabled || e.Joint.JointType != AJointType.Revolute || e.Other.BodyType != ABodyType.Static) continue;
+                rb.Held = true;
+                _heldQueue.Add(rb);
+                break;
+            }
+        }
+        for (int i = 0; i < _heldQueue.Count; i++)
+        {
+            for (AJointEdge? e = _heldQueue[i].Body!.JointList; e is not null; e = e.Next)
+            {
+                if (!e.Joint.Enabled || e.Joint.JointType != AJointType.Revolute) continue;
+                if (e.Other.BodyType != ABodyType.Dynamic || e.Other.Tag is not Rigidbody other || other.Held) continue;
+                if (!ReferenceEquals(other.Module, this)) continue;
+                other.Held = true;
+                _heldQueue.Add(other);
+            }
+        }
+        _heldQueue.Clear();
     }
 
     private void WriteBack(float dt)

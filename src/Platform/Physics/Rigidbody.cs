@@ -38,6 +38,8 @@ public sealed class Rigidbody : Component
     [RuntimeState] internal float MinExtent;
     [RuntimeState] internal int Depth;
     [RuntimeState] internal bool NanReported;
+    /// <summary>Tied to the world by a chain of hinges (see PhysicsModule.FindHeldBodies); such a body is never swept.</summary>
+    [RuntimeState] internal bool Held;
 
     /// <summary>Mass in kg (1 by default). The inertia follows the colliders' shapes scaled to this mass.</summary>
     public float Mass
@@ -101,6 +103,7 @@ public sealed class Rigidbody : Component
                 bool awake = Body.Awake;
                 Body.BodyType = value ? ABodyType.Kinematic : ABodyType.Dynamic;
                 PhysicsModule.ApplyMass(this);
+                Module?.JointsChanged();
                 Body.Awake = awake || !value;
             }
         }

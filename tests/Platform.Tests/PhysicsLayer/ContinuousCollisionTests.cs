@@ -1,0 +1,96 @@
+using PhysicsApi = Bonkfall.Platform.Physics.Physics;
+using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Physics;
+using static Bonkfall.Platform.Tests.PhysicsLayer.PhysicsScenes;
+
+namespace Bonkfall.Platform.Tests.PhysicsLayer;
+
+/// <summary>Which bodies turn the continuous-collision pass on: free dynamic bodies that are fast, and nothing held to the world.</summary>
+public class ContinuousCollisionTests
+{
+    /// <summary>
+    /// A piston like the levels' cranks: a wheel on a motorised world hinge, a thin stick on a pin at
+    /// its rim passing between two static guide pins, a platform hinged on the stick's top.
+    /// </summary>
+    private static void Crank(Vector3 at, float degreesPerSecond)
+    {
+        var wheel = Ball("Wheel", at, 1f, 2f);
+        var motor = wheel.AddComponent<HingeJoint>();
+        motor.UseMotor = true;
+        motor.Motor = new JointMotor(degreesPerSecond, 5000f);
+        var stick = Box("Stick", at + new Vector3(0f, 2.2f, 0f), new Vector3(0.1f, 3f, 1f), 0.5f);
+        var pin = stick.AddComponent<HingeJoint>();
+        pin.ConnectedBody = wheel.GetComponent<Rigidbody>();
+        pin.Anchor = new Vector3(0f, -0.5f, 0f);
+        var platform = Box("Platform", at + new Vector3(0f, 3.75f, 0f), new Vector3(1f, 0.1f, 1f), 1f);
+        var top = platform.AddComponent<HingeJoint>();
+        top.ConnectedBody = stick.GetComponent<Rigidbody>();
+        top.Anchor = new Vector3(0f, -0.5f, 0f);
+        top.UseLimits = true;
+        top.Limits = new JointLimits(-8f, 8f);
+        Ball("Guide L", at + new Vector3(-0.15f, 1.6f, 0f), 0.08f);
+        Ball("Guide R", at + new Vector3(0.15f, 1.6f, 0f), 0.08f);
+        foreach (string part in new[] { "Wheel", "Stick", "Platform" }) GameObject.Find(part)!.GetComponent<Rigidbody>()!.CollisionGroup = -9;
+    }
+
+    [Fact]
+    public void AFastCrankHeldToTheWorldNeitherSweepsNorAllocates()
+    {
+        using Engine engine = Start(_ =>
+        {
+            Room(8f, 10f);
+            Crank(new Vector3(0f, 2f, 0f), 600f);
+        });
+        Rigidbody stick = GameObject.Find("Stick")!.GetComponent<Rigidbody>()!;
+        Rigidbody platform = GameObject.Find("Platform")!.GetComponent<Rigidbody>()!;
+        engine.Steps(100);
+        PhysicsModule physics = engine.Physics();
+        long sweeps = physics.SweepStepCount;
+        float fastest = 0f;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            engine.Steps(1);
+            fastest = MathF.Max(fastest, stick.Velocity.Length());
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The stick travels more than half its thickness in a step: a free body this fast would be a bullet.
+        Assert.True(fastest * engine.Clock.FixedDeltaTime > 0.05f, $"the stick is fast ({fastest} m/s)");
+        Assert.True(MathF.Abs(GameObject.Find("Wheel")!.GetComponent<HingeJoint>()!.Velocity) > 400f, "the motor turns");
+        Assert.True(bytes == 0, $"{bytes} bytes in 200 steps");
+        Assert.Equal(sweeps, physics.SweepStepCount);
+        Assert.False(stick.Body!.IsBullet || platform.Body!.IsBullet, "held parts are no bullets");
+    }
+
+    [Fact]
+    public void ABodyLetGoFromItsWorldHingeIsSweptAgainAndDoesNotTunnel()
+    {
+        GameObject bead = null!;
+        using Engine engine = Start(_ =>
+        {
+            Box("Wall", new Vector3(5.2f, 0f, 0f), new Vector3(0.4f, 10f, 1f));
+            bead = Ball("Bead", Vector3.Zero, 0.1f, 0.2f);
+            bead.AddComponent<HingeJoint>();
+        });
+        PhysicsApi.Gravity = Vector3.Zero;
+        try
+        {
+            var rb = bead.GetComponent<Rigidbody>()!;
+            engine.Steps(5);
+            long sweeps = engine.Physics().SweepStepCount;
+            rb.AngularVelocity = new Vector3(0f, 0f, 50f);
+            engine.Steps(5);
+            Assert.Equal(sweeps, engine.Physics().SweepStepCount);
+
+            bead.GetComponent<HingeJoint>()!.Enabled = false;
+            rb.Velocity = new Vector3(40f, 0f, 0f);
+            engine.Steps(100);
+            Assert.True(engine.Physics().SweepStepCount > sweeps, "a free fast body turns the sweep on");
+            Assert.True(rb.Position.X < 5f, $"the bead went through the wall to x = {rb.Position.X}");
+        }
+        finally
+        {
+            PhysicsApi.Gravity = PhysicsModule.DefaultGravity;
+        }
+    }
+}
