@@ -9,9 +9,17 @@ namespace Bonkfall.Platform.Physics;
 /// <summary>
 /// A hinge about z with optional limits (degrees) and motor (degrees per second). Angles and speeds
 /// are this body's turn relative to the connected body (or the world), positive counter-clockwise on
-/// screen when <see cref="Axis"/> points along +z (the default) and the other way when it points
-/// along −z. Limits are relative to the pose in which the joint was made.
+/// screen when <see cref="Axis"/> points toward +z (the default) and the other way when it points
+/// toward −z. Limits are relative to the pose in which the joint was made.
 /// </summary>
+/// <remarks>
+/// In the plane every hinge turns about z, so of the axis only the sign of its world z counts: the
+/// axis is turned by the object's rotation and normalised, and its z decides. An axis whose normalised
+/// z is below 0.5 in size (one lying in or near the plane, such as +x or +y, or a zero axis) has no
+/// sign worth trusting, since its z would flip with rounding as the body turns: it is taken as +z and
+/// one warning naming the object is logged. The sign is taken when the joint is made and each time
+/// its settings change, not on each read of <see cref="Angle"/> or <see cref="Velocity"/>.
+/// </remarks>
 public sealed class HingeJoint : Joint
 {
     private Vector3 _axis = Vector3.UnitZ;
@@ -20,12 +28,23 @@ public sealed class HingeJoint : Joint
     private bool _useMotor;
     private JointMotor _motor;
     [RuntimeState] private bool _freeSpinCoasting;
+    [RuntimeState] private float _sign = 1f;
+    [RuntimeState] private bool _axisWarned;
 
-    /// <summary>The hinge axis in local space; only the sign of its world z matters in the plane.</summary>
+    /// <summary>
+    /// The hinge axis in local space. Only the sign of its world z matters: toward +z or −z once
+    /// normalised; an axis whose normalised world z is below 0.5 in size is taken as +z, with one
+    /// warning (see the remarks on <see cref="HingeJoint"/>).
+    /// </summary>
     public Vector3 Axis
     {
         get => _axis;
-        set { _axis = value; Apply(); }
+        set
+        {
+            _axis = value;
+            _axisWarned = false;
+            Apply();
+        }
     }
 
     public bool UseLimits
@@ -64,19 +83,25 @@ public sealed class HingeJoint : Joint
         }
     }
 
-    /// <summary>Current angle in degrees relative to the angle at creation (not wrapped).</summary>
-    public float Angle => Built is ARevolute r ? Sign * r.JointAngle * MathUtil.Rad2Deg : 0f;
+    /// <summary>Current angle in degrees relative to the angle at creation (not wrapped); 0 while the joint is not in the simulation.</summary>
+    public float Angle => Built is ARevolute r ? _sign * r.JointAngle * MathUtil.Rad2Deg : 0f;
 
-    /// <summary>Current relative angular speed in degrees per second.</summary>
-    public float Velocity => Built is ARevolute r ? Sign * r.JointSpeed * MathUtil.Rad2Deg : 0f;
+    /// <summary>Current relative angular speed in degrees per second; 0 while the joint is not in the simulation.</summary>
+    public float Velocity => Built is ARevolute r ? _sign * r.JointSpeed * MathUtil.Rad2Deg : 0f;
 
-    private float Sign
+    /// <summary>+1 when the axis points toward +z in the world, −1 toward −z; +1 (with a warning) when it lies near the plane.</summary>
+    private float AxisSign()
     {
-        get
+        Vector3 world = RawGameObject is null ? _axis : Transform.TransformDirection(_axis);
+        float length = world.Length();
+        float z = length > 1e-12f ? world.Z / length : 0f;
+        if (MathF.Abs(z) >= 0.5f) return z < 0f ? -1f : 1f;
+        if (!_axisWarned)
         {
-            if (RawGameObject is null) return _axis.Z < 0f ? -1f : 1f;
-            return Transform.TransformDirection(_axis).Z < 0f ? -1f : 1f;
+            _axisWarned = true;
+            Log.Warning($"HingeJoint on '{Name}': its axis {_axis} lies in the plane of play (world z {z:0.###} once normalised, below 0.5 in size), so it has no sign about z; it is taken as +z. Give an axis that points along local or world ±z.");
         }
+        return 1f;
     }
 
     private protected override AJoint Create(ABody a, ABody b, AVec2 worldAnchorA, AVec2 worldAnchorB)
@@ -96,7 +121,8 @@ public sealed class HingeJoint : Joint
 
     private void Configure(ARevolute j, bool fresh)
     {
-        float s = Sign;
+        float s = AxisSign();
+        _sign = s;
         float lo = _limits.Min * MathUtil.Deg2Rad, hi = _limits.Max * MathUtil.Deg2Rad;
         if (lo > hi) (lo, hi) = (hi, lo);
         if (s < 0f) (lo, hi) = (-hi, -lo);

@@ -277,6 +277,58 @@ public class JointTests
             Assert.InRange(p.Y, 0f, 20f);
         }
     }
+
+    /// <summary>
+    /// A motorised disc turned the way the level builder turns its discs, with its hinge axis given in
+    /// local space: only the sign of the axis's world z counts, and an axis lying in the plane is
+    /// taken as +z with one warning, so the reported speed keeps its sign through whole turns.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, 0f, 1f, 1f, false)]
+    [InlineData(0f, 0f, 0f, 0f, 0f, -1f, -1f, false)]
+    [InlineData(0f, 0f, 0f, 0.3f, 0f, -0.9f, -1f, false)]
+    [InlineData(90f, 0f, 0f, 0f, 1f, 0f, 1f, false)]
+    [InlineData(90f, -90f, -90f, 0f, 1f, 0f, 1f, false)]
+    [InlineData(90f, -90f, -90f, 1f, 0f, 0f, 1f, true)]
+    [InlineData(90f, -90f, -90f, 0f, 0f, 1f, 1f, true)]
+    [InlineData(0f, 0f, 0f, 1f, 0f, 0f, 1f, true)]
+    [InlineData(0f, 0f, 0f, 0.9f, 0f, 0.3f, 1f, true)]
+    [InlineData(0f, 0f, 0f, 0f, 0f, 0f, 1f, true)]
+    public void OnlyTheSignOfTheAxisWorldZCountsAndAnAxisInThePlaneIsTakenAsPlusZ(float tiltX, float tiltY, float tiltZ, float ax, float ay, float az, float expectedSign, bool warns)
+    {
+        Log.Clear();
+        Log.Writer = null;
+        GameObject disc = null!;
+        HingeJoint hinge = null!;
+        using Engine engine = Start(_ =>
+        {
+            disc = Ball("Blade", new Vector3(0f, 2f, 0f), 0.5f, 1f);
+            disc.Transform.Rotation = MathUtil.FromEulerDegrees(tiltX, tiltY, tiltZ);
+            hinge = disc.AddComponent<HingeJoint>();
+            hinge.Axis = new Vector3(ax, ay, az);
+            hinge.UseMotor = true;
+            hinge.Motor = new JointMotor(120f, 100f);
+        });
+        var rb = disc.GetComponent<Rigidbody>()!;
+        engine.Steps(30);
+        float lowest = float.MaxValue, highest = float.MinValue;
+        // 200 steps at 120 degrees per second: more than a whole turn.
+        for (int i = 0; i < 200; i++)
+        {
+            engine.Steps(1);
+            lowest = MathF.Min(lowest, hinge.Velocity);
+            highest = MathF.Max(highest, hinge.Velocity);
+            Assert.Equal(expectedSign * 120f * MathUtil.Deg2Rad, rb.AngularVelocity.Z, 1);
+        }
+        Assert.InRange(lowest, 115f, 125f);
+        Assert.InRange(highest, 115f, 125f);
+        int warnings = 0;
+        foreach (LogEntry e in Log.Entries)
+        {
+            if (e.Level == LogLevel.Warning && e.Message.Contains("'Blade'", StringComparison.Ordinal)) warnings++;
+        }
+        Assert.Equal(warns ? 1 : 0, warnings);
+    }
 }
 
 public class JointLifetimeTests
