@@ -1,0 +1,100 @@
+using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Physics;
+using Bonkfall.Platform.UI;
+
+namespace Bonkfall.Game.Control;
+
+/// <summary>
+/// Placeholder of the level controller with only the members the drag code, the props and the level
+/// buttons use; the controller's own work replaces this file.
+/// </summary>
+public sealed partial class bfGameController : Component
+{
+    public const int FIRST_PACK_LEVELS = 11;
+    public const int ZEMLO_LEVELS = 42;
+
+    public static bfGameController? sm_instance;
+    public static int sm_pulls = 3;
+    public static int sm_totalPain;
+
+    public GameObject? m_startPoint;
+    public bool m_isZemlo;
+    public int m_levelID;
+    public bool m_locked;
+
+    public int m_pullsLeft = 3;
+    public int m_pendingPain;
+    public bool m_levelStarted;
+    public bool m_zoomingIn;
+    public bool m_zoomingOut;
+
+    public GameObject? m_buttonMain;
+    public Button? m_buttonRetry;
+    public GameObject? m_signOutOfPulls;
+    public GameObject? m_textBuyTheLevel1;
+    public GameObject? m_textBuyTheLevel2;
+    public int m_saves;
+    public int m_neutronFlashes;
+    public int m_headGoals;
+
+    protected override void Awake() => sm_instance = this;
+
+    protected override void Start() => m_pullsLeft = sm_pulls;
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        ReadKeys();
+        UpdateHeldZoom(dt);
+        if (m_levelStarted)
+        {
+            ShrinkButton(m_buttonMain, dt);
+            GrowButton(ButtonObject(m_buttonRetry), dt);
+        }
+    }
+
+    public bool IsLevelUnlocked() => !m_locked;
+
+    public void ShowBuyTheLevelTexts(bool show)
+    {
+        m_textBuyTheLevel1?.SetActive(show);
+        m_textBuyTheLevel2?.SetActive(show);
+    }
+
+    public int GetPulls() => m_pullsLeft;
+
+    public void ShowOutOfPulls() => m_signOutOfPulls?.SetActive(true);
+
+    public void UsePull()
+    {
+        LevelStarted();
+        m_pullsLeft--;
+    }
+
+    public void AddPull()
+    {
+        m_pullsLeft++;
+        m_signOutOfPulls?.SetActive(false);
+    }
+
+    public void RemoveStartJoint()
+    {
+        HingeJoint? hinge = m_startPoint is not null && !m_startPoint.IsDestroyed ? m_startPoint.GetComponent<HingeJoint>() : null;
+        if (hinge is not null) hinge.ConnectedBody = null;
+        LevelStarted();
+    }
+
+    public void LevelStarted() => m_levelStarted = true;
+
+    public void NeutronBombExploded() => m_neutronFlashes++;
+
+    public void ShowHeadGoal()
+    {
+        m_headGoals++;
+        m_pendingPain += 5000;
+    }
+
+    public void SaveGame() => m_saves++;
+
+    private static GameObject? ButtonObject(Button? b) => b is not null && !b.IsDestroyed ? b.GameObject : null;
+}

@@ -1,0 +1,11 @@
+using Bonkfall.Platform.Core;
+
+namespace Bonkfall.Game.Ragdoll;
+
+/// <summary>Placeholder of the fading picture of a used-up prop.</summary>
+public sealed class bfVanishSprite : Component
+{
+    public bool m_running;
+
+    public void StartRunning() => m_running = true;
+}

@@ -1,0 +1,6 @@
+using Bonkfall.Platform.Core;
+
+namespace Bonkfall.Platform.UI;
+
+/// <summary>One UI object met by a UI ray cast.</summary>
+public readonly record struct RaycastResult(GameObject GameObject);
