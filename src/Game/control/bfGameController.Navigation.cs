@@ -122,7 +122,7 @@ public sealed partial class bfGameController
     }
 
     /// <summary>Shrinks a button away over one second of scaled time, taking no presses from the start, then hides it.</summary>
-    private static void ShrinkButton(GameObject? b, float dt)
+    internal static void ShrinkButton(GameObject? b, float dt)
     {
         if (b is null || b.IsDestroyed || !b.ActiveSelf) return;
         Button? button = b.GetComponent<Button>();
@@ -133,7 +133,7 @@ public sealed partial class bfGameController
     }
 
     /// <summary>Grows a button in over one second of scaled time; it takes presses only once full size.</summary>
-    private static void GrowButton(GameObject? b, float dt)
+    internal static void GrowButton(GameObject? b, float dt)
     {
         if (b is null || b.IsDestroyed) return;
         if (!b.ActiveSelf) b.SetActive(true);
