@@ -17,7 +17,10 @@ public sealed partial class bfGameController : Component
     public static int sm_pulls = 3;
     public static int sm_totalPain;
 
+    public GameObject?[] m_prefabRagdolls = Array.Empty<GameObject?>();
     public GameObject? m_startPoint;
+    public bool m_startHanging;
+    public GameObject? m_ragdoll;
     public bool m_isZemlo;
     public int m_levelID;
     public bool m_locked;
@@ -39,7 +42,32 @@ public sealed partial class bfGameController : Component
 
     protected override void Awake() => sm_instance = this;
 
-    protected override void Start() => m_pullsLeft = sm_pulls;
+    protected override void Start()
+    {
+        m_pullsLeft = sm_pulls;
+        SpawnRagdoll();
+        Time.TimeScale = 1.2f;
+    }
+
+    private void SpawnRagdoll()
+    {
+        GameObject? template = m_prefabRagdolls.Length > 0 ? m_prefabRagdolls[0] : null;
+        if (template is null || m_startPoint is null) return;
+        GameObject ragdoll = Instantiate(template, m_startPoint.Transform.Position, Quaternion.Identity);
+        SetPlayerTagRecursively(ragdoll);
+        m_ragdoll = ragdoll;
+        if (!m_startHanging) return;
+        Rigidbody? head = ragdoll.Transform.Find("Sphere - Head")?.GameObject.GetComponent<Rigidbody>();
+        HingeJoint? hinge = m_startPoint.GetComponent<HingeJoint>();
+        if (head is not null && hinge is not null) hinge.ConnectedBody = head;
+    }
+
+    public static void SetPlayerTagRecursively(GameObject go)
+    {
+        go.Tag = "Player";
+        Transform t = go.Transform;
+        for (int i = 0; i < t.ChildCount; i++) SetPlayerTagRecursively(t.GetChild(i).GameObject);
+    }
 
     protected override void Update()
     {
