@@ -3,90 +3,63 @@ using Bonkfall.Game.Ragdoll;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Input;
 using Bonkfall.Platform.Rendering;
-using Bonkfall.Platform.UI;
 
 namespace Bonkfall.Game.Control;
 
-// The level's buttons and keys: retry, main menu, previous and next level, the boosters and
-// character screens, the camera's zoom and body-part target. Every scene change saves first.
+// The level's buttons and keys. Every scene change from a level saves the progress first.
 public sealed partial class bfGameController
 {
-    public const string MAIN_SCENE = "Main";
-    public const string ZEMLO_WORLD_SELECTION_SCENE = "Zemlo World Selection";
-    public const string BOOSTERS_SCENE = "Boosters";
-    public const string CHARACTER_SELECTION_SCENE = "Character Selection";
-    public const string LEVEL_SCENE_PREFIX = "Level ";
-    public const string ZEMLO_LEVEL_SCENE_PREFIX = "Zemlo Level ";
+    public const string FIRST_PACK_SCENE_PREFIX = "Level ";
+    public const string ZEMLO_SCENE_PREFIX = "Zemlo Level ";
     public const float ZOOM_SPEED = 5f;
-
-    /// <summary>The scene name of level index <paramref name="levelIndex"/> (zero-based) of a pack.</summary>
-    public static string GetLevelSceneName(int levelIndex, bool zemlo)
-        => (zemlo ? ZEMLO_LEVEL_SCENE_PREFIX : LEVEL_SCENE_PREFIX) + (levelIndex + 1).ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The scene before level index <paramref name="levelIndex"/>: the pack's last level from its first.</summary>
-    public static string GetPrevLevelSceneName(int levelIndex, bool zemlo)
-    {
-        int number = levelIndex - 1 >= 0 ? levelIndex : (zemlo ? ZEMLO_LEVELS : FIRST_PACK_LEVELS);
-        return (zemlo ? ZEMLO_LEVEL_SCENE_PREFIX : LEVEL_SCENE_PREFIX) + number.ToString(CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>The scene after level index <paramref name="levelIndex"/>: the pack's first level from its last.</summary>
-    public static string GetNextLevelSceneName(int levelIndex, bool zemlo)
-    {
-        int count = zemlo ? ZEMLO_LEVELS : FIRST_PACK_LEVELS;
-        int number = levelIndex + 1 < count ? levelIndex + 2 : 1;
-        return (zemlo ? ZEMLO_LEVEL_SCENE_PREFIX : LEVEL_SCENE_PREFIX) + number.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private static void LoadSceneByName(string name) => Engine.Current.Scenes.LoadScene(name);
 
     public void OnPressedRetry()
     {
         SaveGame();
         Scene? running = Engine.Current.Scenes.ActiveScene;
-        if (running is not null) LoadSceneByName(running.Name);
+        if (running is not null) LoadScene(running.Name);
     }
 
     public void OnPressedMain()
     {
         SaveGame();
-        LoadSceneByName(m_isZemlo ? ZEMLO_WORLD_SELECTION_SCENE : MAIN_SCENE);
+        LoadScene(m_isZemlo ? "Zemlo World Selection" : "Main");
     }
 
     public void OnPressedLevelPrev()
     {
         SaveGame();
-        LoadSceneByName(GetPrevLevelSceneName(m_levelID, m_isZemlo));
+        LoadScene(PreviousLevelScene(m_levelID, m_isZemlo));
     }
 
     public void OnPressedLevelNext()
     {
         SaveGame();
-        LoadSceneByName(GetNextLevelSceneName(m_levelID, m_isZemlo));
+        LoadScene(NextLevelScene(m_levelID, m_isZemlo));
     }
 
     public void OnPressedBoosters()
     {
         SaveGame();
-        LoadSceneByName(BOOSTERS_SCENE);
+        LoadScene("Boosters");
     }
 
     public void OnPressedCharacterSelection()
     {
         SaveGame();
-        LoadSceneByName(CHARACTER_SELECTION_SCENE);
+        LoadScene("Character Selection");
     }
 
     public void OnPressedPrevBodypart()
     {
         bfCameraFollower? follower = bfCameraFollower.Instance;
-        if (follower is not null && !follower.IsDestroyed) follower.ChangeTargetIndex(-1);
+        if (Alive(follower)) follower.ChangeTargetIndex(-1);
     }
 
     public void OnPressedNextBodypart()
     {
         bfCameraFollower? follower = bfCameraFollower.Instance;
-        if (follower is not null && !follower.IsDestroyed) follower.ChangeTargetIndex(1);
+        if (Alive(follower)) follower.ChangeTargetIndex(1);
     }
 
     public void OnZoomInPressed() => m_zoomingIn = true;
@@ -97,52 +70,68 @@ public sealed partial class bfGameController
 
     public void OnZoomOutReleased() => m_zoomingOut = false;
 
-    /// <summary>The keyboard shortcuts, first step of the frame; they work locked or not, and R only once the attempt has started.</summary>
-    private void ReadKeys()
+    /// <summary>The scene of the level before <paramref name="levelID"/> in its pack; the first level's previous is the last.</summary>
+    public static string PreviousLevelScene(int levelID, bool zemlo)
     {
-        if (m_levelStarted && Input.GetKeyDown(KeyCode.R)) OnPressedRetry();
-        if (Input.GetKeyDown(KeyCode.Escape)) OnPressedMain();
-        if (Input.GetKeyDown(KeyCode.Left)) OnPressedLevelPrev();
-        if (Input.GetKeyDown(KeyCode.Right)) OnPressedLevelNext();
-        if (Input.GetKeyDown(KeyCode.Up)) m_zoomingIn = true;
-        if (Input.GetKeyUp(KeyCode.Up)) m_zoomingIn = false;
-        if (Input.GetKeyDown(KeyCode.Down)) m_zoomingOut = true;
-        if (Input.GetKeyUp(KeyCode.Down)) m_zoomingOut = false;
+        int number = levelID - 1 >= 0 ? levelID : (zemlo ? ZEMLO_LEVELS : FIRST_PACK_LEVELS);
+        return LevelSceneName(number, zemlo);
     }
 
-    /// <summary>Held zoom: 5 units a second in or out on the main camera's zoom (both may apply in one frame).</summary>
+    /// <summary>The scene of the level after <paramref name="levelID"/> in its pack; the last level's next is the first.</summary>
+    public static string NextLevelScene(int levelID, bool zemlo)
+    {
+        int number = levelID + 1 < (zemlo ? ZEMLO_LEVELS : FIRST_PACK_LEVELS) ? levelID + 2 : 1;
+        return LevelSceneName(number, zemlo);
+    }
+
+    /// <summary>"Level N" or "Zemlo Level N" for the level number N (index + 1).</summary>
+    public static string LevelSceneName(int number, bool zemlo)
+        => (zemlo ? ZEMLO_SCENE_PREFIX : FIRST_PACK_SCENE_PREFIX) + number.ToString(CultureInfo.InvariantCulture);
+
+    private static void LoadScene(string name) => Engine.Current.Scenes.LoadScene(name);
+
+    private void ReadKeys()
+    {
+        if (m_levelStarted && KeyWentDown(KeyCode.R)) OnPressedRetry();
+        if (KeyWentDown(KeyCode.Escape)) OnPressedMain();
+        if (KeyWentDown(KeyCode.Left)) OnPressedLevelPrev();
+        if (KeyWentDown(KeyCode.Right)) OnPressedLevelNext();
+        if (KeyWentDown(KeyCode.Up)) m_zoomingIn = true;
+        if (KeyWentUp(KeyCode.Up)) m_zoomingIn = false;
+        if (KeyWentDown(KeyCode.Down)) m_zoomingOut = true;
+        if (KeyWentUp(KeyCode.Down)) m_zoomingOut = false;
+    }
+
     private void UpdateHeldZoom(float dt)
     {
         if (!m_zoomingIn && !m_zoomingOut) return;
-        Camera? camera = Camera.Main;
-        bfCameraFOVManager? fov = camera?.GetComponent<bfCameraFOVManager>();
-        if (fov is null) return;
+        Camera? main = Camera.Main;
+        bfCameraFOVManager? fov = main is null ? null : main.GetComponent<bfCameraFOVManager>();
+        if (!Alive(fov)) return;
         if (m_zoomingIn) fov.AdjustZoom(ZOOM_SPEED * dt);
         if (m_zoomingOut) fov.AdjustZoom(-ZOOM_SPEED * dt);
     }
 
-    /// <summary>Shrinks a button away over one second of scaled time, taking no presses from the start, then hides it.</summary>
-    internal static void ShrinkButton(GameObject? b, float dt)
+    /// <summary>Shrinks a button away over one second of scaled time, pressable no more, then hides it.</summary>
+    private void ShrinkButton(GameObject? b, float dt)
     {
-        if (b is null || b.IsDestroyed || !b.ActiveSelf) return;
-        Button? button = b.GetComponent<Button>();
-        if (button is not null && button.Enabled) button.Enabled = false;
+        if (!Alive(b) || !b.ActiveSelf) return;
+        if (IsButtonEnabled(b)) SetButtonEnabled(b, false);
         float s = b.Transform.LocalScale.X - dt;
         if (s <= 0f) b.SetActive(false);
         else b.Transform.LocalScale = new Vector3(s, s, s);
     }
 
-    /// <summary>Grows a button in over one second of scaled time; it takes presses only once full size.</summary>
-    internal static void GrowButton(GameObject? b, float dt)
+    /// <summary>Grows a button in over one second of scaled time; it becomes pressable at full size.</summary>
+    private void GrowButton(GameObject? b, float dt)
     {
-        if (b is null || b.IsDestroyed) return;
+        if (!Alive(b)) return;
         if (!b.ActiveSelf) b.SetActive(true);
         float a = b.Transform.LocalScale.X;
         float s = a + dt;
         if (s >= 1f)
         {
-            Button? button = b.GetComponent<Button>();
-            if (button is not null && !button.Enabled) button.Enabled = true;
+            if (!IsButtonEnabled(b)) SetButtonEnabled(b, true);
             s = 1f;
         }
         if (s != a) b.Transform.LocalScale = new Vector3(s, s, s);

@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Input;
 using Bonkfall.Platform.Physics;
 using Bonkfall.Platform.UI;
 
@@ -32,7 +34,7 @@ public sealed partial class bfGameController : Component
     public bool m_zoomingOut;
 
     public GameObject? m_buttonMain;
-    public Button? m_buttonRetry;
+    public GameObject? m_buttonRetry;
     public GameObject? m_signOutOfPulls;
     public GameObject? m_textBuyTheLevel1;
     public GameObject? m_textBuyTheLevel2;
@@ -124,5 +126,19 @@ public sealed partial class bfGameController : Component
 
     public void SaveGame() => m_saves++;
 
-    private static GameObject? ButtonObject(Button? b) => b is not null && !b.IsDestroyed ? b.GameObject : null;
+    private static GameObject? ButtonObject(GameObject? button) => button;
+
+    private static bool IsButtonEnabled(GameObject button) => button.GetComponent<Button>() is { Enabled: true };
+
+    private static void SetButtonEnabled(GameObject button, bool enabled)
+    {
+        Button? b = button.GetComponent<Button>();
+        if (b is not null) b.Enabled = enabled;
+    }
+
+    private static bool KeyWentDown(KeyCode key) => Input.GetKeyDown(key);
+
+    private static bool KeyWentUp(KeyCode key) => Input.GetKeyUp(key);
+
+    private static bool Alive([NotNullWhen(true)] EngineObject? o) => o is not null && !o.IsDestroyed;
 }

@@ -13,7 +13,7 @@ namespace Bonkfall.Game.Ragdoll;
 /// the pointer on the plane z = 0, until the pointer lifts or after one second of pulling. Only one
 /// body in the whole game is dragged at a time (<see cref="sm_dragging"/>).
 /// </summary>
-public sealed class Dragable : Component, IMouseDownHandler, IMouseOverHandler, IMouseUpHandler
+public sealed class Dragable : Component, IPointerDownHandler, IPointerOverHandler, IPointerUpHandler
 {
     public const float DRAG_THRESHOLD_PIXELS = 20f;
     public const float MAX_PULL_TIME = 1f;
@@ -45,12 +45,12 @@ public sealed class Dragable : Component, IMouseDownHandler, IMouseOverHandler, 
     /// <summary>True when the pointer has moved far enough from the press to pull (exactly 20 pixels counts).</summary>
     public static bool IsPastThreshold(Vector2 start, Vector2 now) => Vector2.Distance(start, now) >= DRAG_THRESHOLD_PIXELS;
 
-    public void OnMouseDown() => Press();
+    public void OnPointerDown() => Press();
 
     // A pointer already down that slides onto a body grabs it.
-    public void OnMouseOver() => Press();
+    public void OnPointerOver() => Press();
 
-    public void OnMouseUp() => Release();
+    public void OnPointerUp() => Release();
 
     private static bool PointerDown() => Input.TouchCount > 0 || Input.GetMouseButton(0);
 
@@ -123,7 +123,8 @@ public sealed class Dragable : Component, IMouseDownHandler, IMouseOverHandler, 
             Release();
             return;
         }
-        Vector2 pointer = Input.MousePosition;
+        Vector3 m = Input.MousePosition;
+        var pointer = new Vector2(m.X, m.Y);
         if (!IsPastThreshold(m_startScreenPosition, pointer)) return;
 
         if (!m_pulled)

@@ -10,9 +10,9 @@ namespace Bonkfall.Game.Ragdoll;
 /// A level object driven by a hinge motor: a tap switches the motor on or off. Taps work on locked
 /// levels and with no pulls left, and do not start the attempt.
 /// </summary>
-public sealed class Togglable : Component, IMouseDownHandler
+public sealed class Togglable : Component, IPointerDownHandler
 {
-    public void OnMouseDown()
+    public void OnPointerDown()
     {
         bfGameController? controller = bfGameController.sm_instance;
         if (controller is null || controller.IsDestroyed) return;

@@ -5,12 +5,12 @@ using Bonkfall.Platform.Input;
 namespace Bonkfall.Game.Ragdoll;
 
 /// <summary>Passes a tap on this object to a <see cref="Togglable"/> elsewhere (a crank's handle to its motor).</summary>
-public sealed class TogglableChild : Component, IMouseDownHandler
+public sealed class TogglableChild : Component, IPointerDownHandler
 {
     /// <summary>Set in the scene: the toggle that a tap here switches.</summary>
     public Togglable? m_togglable;
 
-    public void OnMouseDown()
+    public void OnPointerDown()
     {
         bfGameController? controller = bfGameController.sm_instance;
         if (controller is null || controller.IsDestroyed) return;

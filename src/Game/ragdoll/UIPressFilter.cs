@@ -11,10 +11,7 @@ namespace Bonkfall.Game.Ragdoll;
 /// </summary>
 internal static class UIPressFilter
 {
-    private const int MOUSE_POINTER_ID = -1;
-
-    private static readonly List<RaycastResult> sm_hits = new(8);
-    private static readonly PointerEventData sm_pointer = new();
+    private static readonly List<UIRaycastResult> sm_hits = new(8);
 
     /// <summary>
     /// True when the press may go on. <paramref name="pressPosition"/> receives the pointer position
@@ -22,18 +19,18 @@ internal static class UIPressFilter
     /// </summary>
     public static bool Accept(ref Vector2 pressPosition)
     {
-        EventSystem? events = EventSystem.Current;
         if (Input.TouchCount > 0)
         {
             Touch touch = Input.GetTouch(0);
             pressPosition = touch.Position;
-            if (IsOverUI(events, touch.Position, touch.FingerId)) return false;
+            if (IsOverUI(touch.Position, touch.FingerId)) return false;
         }
         if (Input.GetMouseButton(0))
         {
-            Vector2 mouse = Input.MousePosition;
+            Vector3 m = Input.MousePosition;
+            var mouse = new Vector2(m.X, m.Y);
             pressPosition = mouse;
-            if (IsOverUI(events, mouse, MOUSE_POINTER_ID)) return false;
+            if (IsOverUI(mouse, EventSystem.MousePointerId)) return false;
         }
         return true;
     }
@@ -45,18 +42,14 @@ internal static class UIPressFilter
         return Accept(ref unused);
     }
 
-    private static bool IsOverUI(EventSystem? events, Vector2 position, int pointerId)
+    private static bool IsOverUI(Vector2 position, int pointerId)
     {
-        if (events is null) return false;
-        if (events.IsPointerOverGameObject(pointerId)) return true;
-        sm_pointer.Position = position;
-        sm_pointer.PointerId = pointerId;
-        sm_hits.Clear();
-        events.RaycastAll(sm_pointer, sm_hits);
+        if (EventSystem.IsPointerOverGameObject(pointerId)) return true;
+        EventSystem.RaycastAll(position, sm_hits);
         bool button = false;
         for (int i = 0; i < sm_hits.Count; i++)
         {
-            if (sm_hits[i].GameObject.Name.Contains("Button", StringComparison.Ordinal))
+            if (sm_hits[i].Name.Contains("Button", StringComparison.Ordinal))
             {
                 button = true;
                 break;

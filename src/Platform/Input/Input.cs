@@ -6,20 +6,20 @@ namespace Bonkfall.Platform.Input;
 /// </summary>
 public static class Input
 {
-    /// <summary>The mouse position (the first touch on touch screens).</summary>
-    public static Vector2 MousePosition => Vector2.Zero;
+    /// <summary>Pointer position in pixels (z is 0).</summary>
+    public static Vector3 MousePosition => Vector3.Zero;
 
-    /// <summary>True while the mouse button (0 primary) is held.</summary>
+    /// <summary>True while the button is held.</summary>
     public static bool GetMouseButton(int button) => false;
 
-    /// <summary>Number of touches down.</summary>
+    /// <summary>Touches this frame.</summary>
     public static int TouchCount => 0;
 
     public static Touch GetTouch(int index) => default;
 
-    /// <summary>True on the frame the key went down.</summary>
+    /// <summary>True in the frame the key went down.</summary>
     public static bool GetKeyDown(KeyCode key) => false;
 
-    /// <summary>True on the frame the key went up.</summary>
+    /// <summary>True in the frame the key went up.</summary>
     public static bool GetKeyUp(KeyCode key) => false;
 }

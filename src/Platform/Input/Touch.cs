@@ -1,4 +1,4 @@
 namespace Bonkfall.Platform.Input;
 
-/// <summary>One finger on a touch screen: its id and its position in pixels (origin bottom left).</summary>
-public readonly record struct Touch(int FingerId, Vector2 Position);
+/// <summary>One finger on the screen: its id (stable while it stays down), position in pixels with the origin at the bottom left (y up) and phase.</summary>
+public readonly record struct Touch(int FingerId, Vector2 Position, TouchPhase Phase);

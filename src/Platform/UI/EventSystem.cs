@@ -1,16 +1,13 @@
 namespace Bonkfall.Platform.UI;
 
-/// <summary>Placeholder of the UI event system with the two queries the game's press filter makes.</summary>
-public sealed class EventSystem
+/// <summary>Placeholder of the UI event system with the two questions the game's press filter asks.</summary>
+public static class EventSystem
 {
-    /// <summary>The event system of the running scene, or null.</summary>
-    public static EventSystem? Current => null;
+    public const int MousePointerId = -1;
 
-    /// <summary>True when the pointer (-1 the mouse, else a finger id) is over a UI object.</summary>
-    public bool IsPointerOverGameObject(int pointerId = -1) => false;
+    /// <summary>True when the pointer (negative id the mouse, else a finger id) is over a UI graphic.</summary>
+    public static bool IsPointerOverGameObject(int pointerId) => false;
 
-    /// <summary>Adds the UI objects under the pointer, front first.</summary>
-    public void RaycastAll(PointerEventData data, List<RaycastResult> results)
-    {
-    }
+    /// <summary>Clears <paramref name="results"/> and fills it with the UI graphics under a screen point, front first.</summary>
+    public static void RaycastAll(Vector2 screenPosition, List<UIRaycastResult> results) => results.Clear();
 }

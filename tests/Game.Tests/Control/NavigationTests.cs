@@ -15,47 +15,46 @@ public class NavigationTests
     [InlineData(41, true, "Zemlo Level 41", "Zemlo Level 1")]
     public void Previous_and_next_wrap_round_the_pack(int index, bool zemlo, string prev, string next)
     {
-        Assert.Equal(prev, bfGameController.GetPrevLevelSceneName(index, zemlo));
-        Assert.Equal(next, bfGameController.GetNextLevelSceneName(index, zemlo));
+        Assert.Equal(prev, bfGameController.PreviousLevelScene(index, zemlo));
+        Assert.Equal(next, bfGameController.NextLevelScene(index, zemlo));
+    }
+
+    private static (bfGameController, GameObject main, GameObject retry) Hud()
+    {
+        var main = new GameObject("Button - Main");
+        main.AddComponent<Button>();
+        var retry = new GameObject("Button - Retry");
+        retry.AddComponent<Button>().Enabled = false;
+        retry.Transform.LocalScale = Vector3.Zero;
+        retry.SetActive(false);
+        bfGameController controller = new GameObject("Game Controller").AddComponent<bfGameController>();
+        controller.m_buttonMain = main;
+        controller.m_buttonRetry = retry;
+        return (controller, main, retry);
     }
 
     [Fact]
-    public void The_main_button_shrinks_away_in_a_second_and_takes_no_presses_meanwhile()
+    public void Once_the_attempt_starts_main_shrinks_away_and_retry_grows_in_over_a_second()
     {
-        GameObject? main = null;
-        using var game = new GameFixture(_ =>
-        {
-            main = new GameObject("Button - Main");
-            main.AddComponent<Button>();
-        });
-        Button button = main!.GetComponent<Button>()!;
-        bfGameController.ShrinkButton(main, 0.25f);
-        Assert.False(button.Enabled);
-        Assert.Equal(0.75f, main.Transform.LocalScale.X, 5);
-        Assert.Equal(0.75f, main.Transform.LocalScale.Z, 5);
-        bfGameController.ShrinkButton(main, 0.5f);
-        bfGameController.ShrinkButton(main, 0.25f);
-        Assert.False(main.ActiveSelf);
-    }
+        (bfGameController controller, GameObject main, GameObject retry) hud = (null!, null!, null!);
+        using var game = new GameFixture(_ => hud = Hud());
+        game.Step(3, 0.1);
+        Assert.Equal(Vector3.One, hud.main.Transform.LocalScale);
+        Assert.False(hud.retry.ActiveSelf);
 
-    [Fact]
-    public void The_retry_button_grows_in_and_takes_presses_only_at_full_size()
-    {
-        GameObject? retry = null;
-        using var game = new GameFixture(_ =>
-        {
-            retry = new GameObject("Button - Retry");
-            retry.AddComponent<Button>().Enabled = false;
-            retry.Transform.LocalScale = Vector3.Zero;
-            retry.SetActive(false);
-        });
-        Button button = retry!.GetComponent<Button>()!;
-        bfGameController.GrowButton(retry, 0.6f);
-        Assert.True(retry.ActiveSelf);
-        Assert.False(button.Enabled);
-        Assert.Equal(0.6f, retry.Transform.LocalScale.Y, 5);
-        bfGameController.GrowButton(retry, 0.6f);
-        Assert.True(button.Enabled);
-        Assert.Equal(Vector3.One, retry.Transform.LocalScale);
+        hud.controller.LevelStarted();
+        float t = Time.TimeScale;
+        // 0.25 s of frames at the running time scale: main at 1 - 0.25 t, no longer pressable.
+        game.Step(5, 0.05 / t);
+        Assert.False(hud.main.GetComponent<Button>()!.Enabled);
+        Assert.Equal(1f - 0.25f, hud.main.Transform.LocalScale.X, 3);
+        Assert.True(hud.retry.ActiveSelf);
+        Assert.Equal(0.25f, hud.retry.Transform.LocalScale.Y, 3);
+        Assert.False(hud.retry.GetComponent<Button>()!.Enabled);
+
+        game.Step(20, 0.05 / t);
+        Assert.False(hud.main.ActiveSelf);
+        Assert.Equal(Vector3.One, hud.retry.Transform.LocalScale);
+        Assert.True(hud.retry.GetComponent<Button>()!.Enabled);
     }
 }

@@ -11,7 +11,7 @@ namespace Bonkfall.Game.Ragdoll.Props;
 /// A rocket that waits for a tap, then flies along its own up axis trailing smoke and explodes into
 /// fragments when its fuse runs out. A launch spends no pull and works with none left.
 /// </summary>
-public sealed class bfRocketHead : Component, IMouseDownHandler
+public sealed class bfRocketHead : Component, IPointerDownHandler
 {
     public const float SMOKE_INTERVAL = 0.02f;
     public const float FRAGMENT_SPEED = 30f;
@@ -46,7 +46,7 @@ public sealed class bfRocketHead : Component, IMouseDownHandler
         m_particles = smoke?.GetComponent<ParticleSystem>();
     }
 
-    public void OnMouseDown() => Launch();
+    public void OnPointerDown() => Launch();
 
     /// <summary>The tap: launches once, unless the level is locked or the press lands on the UI.</summary>
     public void Launch()
