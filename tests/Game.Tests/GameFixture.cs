@@ -15,13 +15,19 @@ internal sealed class GameFixture : IDisposable
     private const string EmptyScene = "__empty";
 
     public GameFixture(Action<Scene> build, int width = 1280, int height = 720, int seed = 1, string sceneName = "Test")
+        : this(r => r.Register(sceneName, build), sceneName, width, height, seed)
+    {
+    }
+
+    /// <summary>A scene registered by its own code under <paramref name="sceneName"/>.</summary>
+    public GameFixture(Action<SceneRegistry> register, string sceneName, int width = 1280, int height = 720, int seed = 1)
     {
         ResetStatics();
         Log.Clear();
         Log.Writer = null;
         Engine = new Engine(new EngineOptions { Headless = true, ScreenWidth = width, ScreenHeight = height, Seed = seed });
         Engine.Scenes.Register(EmptyScene, _ => { });
-        Engine.Scenes.Register(sceneName, build);
+        register(Engine.Scenes);
         Engine.Scenes.LoadSceneNow(sceneName);
     }
 
@@ -32,6 +38,7 @@ internal sealed class GameFixture : IDisposable
         Dragable.sm_dragging = false;
         bfCameraFOVManager.sm_adjustZ = 0f;
         bfGameController.sm_instance = null;
+        bfGameController.sm_levelsUnlocked[0] = 1;
         bfHealthPack.sm_healId = 1;
         bfPoisonBottle.sm_poisonId = 1;
     }

@@ -18,6 +18,8 @@ public sealed partial class bfGameController : Component
     public static bfGameController? sm_instance;
     public static int sm_pulls = 3;
     public static int sm_totalPain;
+    public static int sm_levelID;
+    public static int[] sm_levelsUnlocked = NewUnlocks();
 
     public GameObject?[] m_prefabRagdolls = Array.Empty<GameObject?>();
     public GameObject? m_startPoint;
@@ -25,9 +27,9 @@ public sealed partial class bfGameController : Component
     public GameObject? m_ragdoll;
     public bool m_isZemlo;
     public int m_levelID;
-    public bool m_locked;
 
     public int m_pullsLeft = 3;
+    public int m_pain;
     public int m_pendingPain;
     public bool m_levelStarted;
     public bool m_zoomingIn;
@@ -42,7 +44,18 @@ public sealed partial class bfGameController : Component
     public int m_neutronFlashes;
     public int m_headGoals;
 
-    protected override void Awake() => sm_instance = this;
+    protected override void Awake()
+    {
+        sm_instance = this;
+        sm_levelID = m_levelID;
+    }
+
+    private static int[] NewUnlocks()
+    {
+        var unlocked = new int[256];
+        unlocked[0] = 1;
+        return unlocked;
+    }
 
     protected override void Start()
     {
@@ -83,7 +96,7 @@ public sealed partial class bfGameController : Component
         }
     }
 
-    public bool IsLevelUnlocked() => !m_locked;
+    public bool IsLevelUnlocked() => sm_levelID >= 0 && sm_levelID < sm_levelsUnlocked.Length && sm_levelsUnlocked[sm_levelID] > 0;
 
     public void ShowBuyTheLevelTexts(bool show)
     {
@@ -121,8 +134,10 @@ public sealed partial class bfGameController : Component
     public void ShowHeadGoal()
     {
         m_headGoals++;
-        m_pendingPain += 5000;
+        AddPain(5000);
     }
+
+    public void AddPain(int pain) => m_pendingPain += pain;
 
     public void SaveGame() => m_saves++;
 
