@@ -1,4 +1,5 @@
 using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Physics;
 
 namespace Bonkfall.Platform.Host;
 
@@ -10,6 +11,7 @@ public static class EngineFactory
     {
         var engine = new Engine(options);
         // Each subsystem adds its module here.
+        engine.AddModule(new PhysicsModule());
         return engine;
     }
 }

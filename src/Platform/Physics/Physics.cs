@@ -1,17 +1,47 @@
+using Bonkfall.Platform.Rendering;
+
 namespace Bonkfall.Platform.Physics;
 
-/// <summary>World-wide physics: gravity and queries on the running scene.</summary>
+/// <summary>World-wide physics: gravity and queries on the running scene (through the current engine's <see cref="PhysicsModule"/>).</summary>
 public static class Physics
 {
-    /// <summary>Gravity in m/s² (default (0, -9.81, 0)); changing it wakes nobody.</summary>
-    public static Vector3 Gravity { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+    /// <summary>Gravity in m/s² (default (0, -9.81, 0)); changing it wakes nobody. Kept across scenes.</summary>
+    public static Vector3 Gravity
+    {
+        get => PhysicsModule.Current?.Gravity ?? PhysicsModule.DefaultGravity;
+        set
+        {
+            PhysicsModule? m = PhysicsModule.Current;
+            if (m is not null) m.Gravity = value;
+        }
+    }
 
-    /// <summary>Casts a ray; in the plane this finds the collider under the point where the ray meets z = 0 (nearest to the origin in depth when several overlap).</summary>
-    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity) => throw new NotImplementedException();
+    /// <summary>
+    /// Casts a ray as a camera ray through a screen point is cast: every collider is the prism of its
+    /// outline over its depth range (the z of its bounds); the hit is the first point where the ray
+    /// enters one, so among overlapping colliders the one nearest to the origin in depth wins (on a tie
+    /// a solid collider beats a trigger). <paramref name="maxDistance"/> is measured along the ray, in
+    /// metres. The hit normal is −z (facing the camera) when the ray enters through the front face.
+    /// Triggers are hit unless <paramref name="hitTriggers"/> is false.
+    /// </summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool hitTriggers = true)
+    {
+        PhysicsModule? m = PhysicsModule.Current;
+        if (m is null)
+        {
+            hit = default;
+            return false;
+        }
+        return m.Raycast(origin, direction, out hit, maxDistance, hitTriggers);
+    }
 
-    /// <summary>Adds every rigid body of the running scene to <paramref name="results"/>.</summary>
-    public static void GetAllBodies(List<Rigidbody> results) => throw new NotImplementedException();
+    /// <summary>As <see cref="Raycast(Vector3, Vector3, out RaycastHit, float, bool)"/> for a ray (e.g. <see cref="Camera.ScreenPointToRay"/>).</summary>
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool hitTriggers = true)
+        => Raycast(ray.Origin, ray.Direction, out hit, maxDistance, hitTriggers);
 
-    /// <summary>Stops (or restarts) contacts between two colliders.</summary>
-    public static void IgnoreCollision(Collider a, Collider b, bool ignore = true) => throw new NotImplementedException();
+    /// <summary>Adds every rigid body of the running scene to <paramref name="results"/> (in the order they entered the simulation).</summary>
+    public static void GetAllBodies(List<Rigidbody> results) => PhysicsModule.Current?.GetAllBodies(results);
+
+    /// <summary>Stops (or restarts) contacts between two colliders; takes effect for new touches from the next step, and no reports come for an ignored pair.</summary>
+    public static void IgnoreCollision(Collider a, Collider b, bool ignore = true) => PhysicsModule.Current?.IgnoreCollision(a, b, ignore);
 }

@@ -1,10 +1,107 @@
+using ABody = nkast.Aether.Physics2D.Dynamics.Body;
+using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
+using ADistance = nkast.Aether.Physics2D.Dynamics.Joints.DistanceJoint;
+using AVec2 = nkast.Aether.Physics2D.Common.Vector2;
+
 namespace Bonkfall.Platform.Physics;
 
-/// <summary>A spring between the anchors: stiffness, damping, and the slack range in which it does not pull.</summary>
+/// <summary>
+/// A spring between the anchors: stiffness (N/m, 10 by default), damping (N s/m, 0.2 by default), and
+/// the slack range [<see cref="MinDistance"/>, <see cref="MaxDistance"/>] in metres in which it does
+/// not pull (both 0 by default: it pulls the anchors together). The solver treats it implicitly, so a
+/// stiff spring on a light body stays stable. Set <see cref="Joint.AutoConfigureConnectedAnchor"/> off
+/// when you place the connected anchor yourself (a pointer spring's grab point).
+/// </summary>
 public sealed class SpringJoint : Joint
 {
-    public float Spring { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
-    public float Damper { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
-    public float MinDistance { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
-    public float MaxDistance { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+    private float _spring = 10f;
+    private float _damper = 0.2f;
+    private float _minDistance;
+    private float _maxDistance;
+
+    public float Spring
+    {
+        get => _spring;
+        set => _spring = MathF.Max(0f, value);
+    }
+
+    public float Damper
+    {
+        get => _damper;
+        set => _damper = MathF.Max(0f, value);
+    }
+
+    public float MinDistance
+    {
+        get => _minDistance;
+        set => _minDistance = MathF.Max(0f, value);
+    }
+
+    public float MaxDistance
+    {
+        get => _maxDistance;
+        set => _maxDistance = MathF.Max(0f, value);
+    }
+
+    /// <summary>Current distance between the two anchors in metres (0 while the joint is not made).</summary>
+    public float CurrentDistance => Built is ADistance d ? (d.WorldAnchorB - d.WorldAnchorA).Length() : 0f;
+
+    private protected override AJoint Create(ABody a, ABody b, AVec2 worldAnchorA, AVec2 worldAnchorB)
+    {
+        var j = new ADistance(a, b, worldAnchorA, worldAnchorB, true);
+        Tune(j);
+        return j;
+    }
+
+    internal override void BeforeSubStep(float dt)
+    {
+        if (Built is ADistance d) Tune(d);
+    }
+
+    private void Tune(ADistance j)
+    {
+        AVec2 pa = j.WorldAnchorA, pb = j.WorldAnchorB;
+        AVec2 delta = pb - pa;
+        float dist = delta.Length();
+        float lo = MathF.Min(_minDistance, _maxDistance), hi = MathF.Max(_minDistance, _maxDistance);
+        float target;
+        if (dist > hi) target = hi;
+        else if (dist < lo) target = lo;
+        else target = -1f;
+        if (target < 0f || _spring <= 0f)
+        {
+            j.Enabled = false;
+            return;
+        }
+        // The solver's soft constraint is set by frequency and damping ratio of the joint's own
+        // effective mass; choose them so that it acts as a spring of the given stiffness and damping.
+        AVec2 u = dist > 1e-6f ? delta * (1f / dist) : AVec2.Zero;
+        float inv = InverseMass(j.BodyA, pa, u) + InverseMass(j.BodyB, pb, u);
+        if (inv <= 0f)
+        {
+            j.Enabled = false;
+            return;
+        }
+        float m = 1f / inv;
+        float omega = MathF.Sqrt(_spring / m);
+        j.Enabled = true;
+        j.Length = target;
+        j.Frequency = omega / (2f * MathF.PI);
+        j.DampingRatio = _damper / (2f * m * omega);
+    }
+
+    private static float InverseMass(ABody body, AVec2 anchor, AVec2 u)
+    {
+        if (body.BodyType != ABodyType.Dynamic) return 0f;
+        float inv = 1f / body.Mass;
+        float inertia = Rigidbody.CentralInertia(body);
+        if (inertia > 0f && !body.FixedRotation)
+        {
+            AVec2 r = anchor - body.WorldCenter;
+            float c = r.X * u.Y - r.Y * u.X;
+            inv += c * c / inertia;
+        }
+        return inv;
+    }
 }

@@ -1,0 +1,288 @@
+using System.Runtime.InteropServices;
+using Bonkfall.Platform.Core;
+using AContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
+using AConstraint = nkast.Aether.Physics2D.Dynamics.Contacts.ContactVelocityConstraint;
+using AVec2 = nkast.Aether.Physics2D.Common.Vector2;
+using AWorld = nkast.Aether.Physics2D.Dynamics.World;
+
+namespace Bonkfall.Platform.Physics;
+
+/// <summary>
+/// Turns the solver's contacts after a step into enter, stay and exit reports per pair of colliders,
+/// delivered in a stable order (by the pair's collider ids) to the handler components of each side.
+/// All buffers are reused from step to step.
+/// </summary>
+internal sealed class ContactReporter
+{
+    private enum Kind { Enter, Stay, Exit }
+
+    /// <summary>One touching solver contact; "low" is the collider with the smaller id.</summary>
+    private struct Rec
+    {
+        public long Key;
+        public int Seq;
+        public Collider Low, High;
+        public int Points;
+        public Vector2 P0, P1;
+        public Vector2 NormalTowardLow;
+    }
+
+    private struct Pair
+    {
+        public long Key;
+        public Collider Low, High;
+        public Rigidbody? LowBody, HighBody;
+        public int LowGen, HighGen;
+        public bool Trigger;
+        public bool Awake;
+        public int First, Count;
+    }
+
+    private static readonly Comparison<Rec> s_byKey = static (a, b) => a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Seq.CompareTo(b.Seq);
+
+    private readonly PhysicsModule _module;
+    private readonly Dictionary<long, Vector2> _impulses = new(256);
+    private readonly Collision _report = new();
+    private Rec[] _recs = new Rec[256];
+    private int _recCount;
+    private List<Pair> _prev = new(256);
+    private List<Pair> _cur = new(256);
+
+    public ContactReporter(PhysicsModule module) => _module = module;
+
+    public static long KeyOf(Collider a, Collider b)
+    {
+        int x = a.InstanceId, y = b.InstanceId;
+        return x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
+    }
+
+    public void Clear()
+    {
+        _prev.Clear();
+        _cur.Clear();
+        _impulses.Clear();
+        _recCount = 0;
+    }
+
+    public void BeginStep() => _impulses.Clear();
+
+    /// <summary>Sums the impulse the solver applied to each pair, as felt by the low side.</summary>
+    public void OnPostSolve(AContact contact, AConstraint vc)
+    {
+        if (contact.FixtureA.Tag is not Collider ca || contact.FixtureB.Tag is not Collider cb) return;
+        Vector2 n = new(vc.normal.X, vc.normal.Y);
+        Vector2 t = new(n.Y, -n.X);
+        Vector2 p = Vector2.Zero;
+        for (int i = 0; i < vc.pointCount; i++) p += n * vc.points[i].normalImpulse + t * vc.points[i].tangentImpulse;
+        // The solver pushes fixture A's body by -p and fixture B's by +p.
+        Vector2 onLow = ca.InstanceId < cb.InstanceId ? -p : p;
+        ref Vector2 slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_impulses, KeyOf(ca, cb), out _);
+        slot += onLow;
+    }
+
+    /// <summary>Gathers the touching pairs after a step and delivers the reports.</summary>
+    public void Report(AWorld world)
+    {
+        Collect(world);
+        Deliver();
+    }
+
+    private void Collect(AWorld world)
+    {
+        _recCount = 0;
+        var head = world.ContactList;
+        for (AContact c = head.Next; c != head; c = c.Next)
+        {
+            if (!c.IsTouching) continue;
+            if (c.FixtureA.Tag is not Collider ca || c.FixtureB.Tag is not Collider cb) continue;
+            if (ReferenceEquals(ca, cb)) continue;
+            bool trigger = c.FixtureA.IsSensor || c.FixtureB.IsSensor;
+            if (!trigger && !c.Enabled) continue;
+            if (_module.IsIgnored(ca, cb)) continue;
+            bool aLow = ca.InstanceId < cb.InstanceId;
+            if (_recCount == _recs.Length) Array.Resize(ref _recs, _recs.Length * 2);
+            ref Rec r = ref _recs[_recCount];
+            r.Key = KeyOf(ca, cb);
+            r.Seq = _recCount;
+            r.Low = aLow ? ca : cb;
+            r.High = aLow ? cb : ca;
+            r.Points = 0;
+            if (!trigger)
+            {
+                c.GetWorldManifold(out AVec2 normal, out var pts);
+                int n = Math.Min(c.Manifold.PointCount, 2);
+                r.Points = n;
+                if (n > 0) r.P0 = new Vector2(pts[0].X, pts[0].Y);
+                if (n > 1) r.P1 = new Vector2(pts[1].X, pts[1].Y);
+                // The solver's normal runs from fixture A to fixture B.
+                Vector2 nv = new(normal.X, normal.Y);
+                r.NormalTowardLow = aLow ? -nv : nv;
+            }
+            _recCount++;
+        }
+        _recs.AsSpan(0, _recCount).Sort(s_byKey);
+        _cur.Clear();
+        for (int i = 0; i < _recCount;)
+        {
+            ref Rec r = ref _recs[i];
+            int j = i + 1;
+            while (j < _recCount && _recs[j].Key == r.Key) j++;
+            Rigidbody? lb = r.Low.Attached, hb = r.High.Attached;
+            bool awake = (lb?.Body?.Awake ?? false) || (hb?.Body?.Awake ?? false);
+            _cur.Add(new Pair
+            {
+                Key = r.Key,
+                Low = r.Low,
+                High = r.High,
+                LowBody = lb,
+                HighBody = hb,
+                LowGen = r.Low.Generation,
+                HighGen = r.High.Generation,
+                Trigger = r.Low.IsTrigger || r.High.IsTrigger,
+                Awake = awake,
+                First = i,
+                Count = j - i,
+            });
+            i = j;
+        }
+    }
+
+    private void Deliver()
+    {
+        List<Pair> prev = _prev, cur = _cur;
+        int i = 0, j = 0;
+        while (i < prev.Count || j < cur.Count)
+        {
+            if (j >= cur.Count || (i < prev.Count && prev[i].Key < cur[j].Key))
+            {
+                Send(Kind.Exit, prev[i]);
+                i++;
+            }
+            else if (i >= prev.Count || cur[j].Key < prev[i].Key)
+            {
+                Send(Kind.Enter, cur[j]);
+                j++;
+            }
+            else
+            {
+                Pair p = prev[i], c = cur[j];
+                if (p.LowGen == c.LowGen && p.HighGen == c.HighGen && ReferenceEquals(p.Low, c.Low) && p.Trigger == c.Trigger)
+                {
+                    if (c.Awake) Send(Kind.Stay, c);
+                }
+                else
+                {
+                    Send(Kind.Exit, p);
+                    Send(Kind.Enter, c);
+                }
+                i++;
+                j++;
+            }
+        }
+        _prev = cur;
+        _cur = prev;
+        _cur.Clear();
+    }
+
+    private void Send(Kind kind, in Pair p)
+    {
+        if (p.Trigger)
+        {
+            SendTrigger(kind, p.Low, p.LowBody, p.High);
+            SendTrigger(kind, p.High, p.HighBody, p.Low);
+            return;
+        }
+        Vector2 relLow = Vector2.Zero, impLow = Vector2.Zero;
+        if (kind != Kind.Exit)
+        {
+            Vector2 at = p.Count > 0 && _recs[p.First].Points > 0 ? _recs[p.First].P0 : Vector2.Zero;
+            relLow = PointVelocity(p.LowBody, at) - PointVelocity(p.HighBody, at);
+            _impulses.TryGetValue(p.Key, out impLow);
+        }
+        SendCollision(kind, p, true, relLow, impLow);
+        SendCollision(kind, p, false, -relLow, -impLow);
+    }
+
+    private static Vector2 PointVelocity(Rigidbody? rb, Vector2 at)
+    {
+        if (rb?.Body is not { } b) return Vector2.Zero;
+        AVec2 c = b.WorldCenter;
+        Vector2 r = at - new Vector2(c.X, c.Y);
+        float w = rb.PreAngularVelocity;
+        return rb.PreVelocity + new Vector2(-w * r.Y, w * r.X);
+    }
+
+    private static bool Gone(EngineObject o) => o.IsDestroyed || o.IsDestroyPending;
+
+    private static GameObject? Receiver(Collider self, Rigidbody? body)
+    {
+        if (Gone(self)) return null;
+        GameObject? go = body is not null && !Gone(body) ? body.RawGameObject : self.RawGameObject;
+        if (go is null || Gone(go) || !go.ActiveInHierarchy) return null;
+        return go;
+    }
+
+    private void SendCollision(Kind kind, in Pair p, bool lowSide, Vector2 rel, Vector2 impulse)
+    {
+        Collider self = lowSide ? p.Low : p.High;
+        Collider other = lowSide ? p.High : p.Low;
+        GameObject? go = Receiver(self, lowSide ? p.LowBody : p.HighBody);
+        if (go is null) return;
+        _report.Set(self, other, lowSide ? p.HighBody : p.LowBody, new Vector3(rel, 0f), new Vector3(impulse, 0f));
+        if (kind != Kind.Exit)
+        {
+            float flip = lowSide ? 1f : -1f;
+            for (int k = p.First; k < p.First + p.Count; k++)
+            {
+                ref Rec r = ref _recs[k];
+                Vector3 n = new(r.NormalTowardLow * flip, 0f);
+                if (r.Points > 0) _report.AddContact(new ContactPoint(new Vector3(r.P0, 0f), n, self, other, 0f));
+                if (r.Points > 1) _report.AddContact(new ContactPoint(new Vector3(r.P1, 0f), n, self, other, 0f));
+            }
+        }
+        for (int k = 0; k < go.ComponentCount; k++)
+        {
+            Component c = go.GetComponentAt(k);
+            if (!c.IsActiveAndEnabled || c.IsDestroyPending) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case Kind.Enter when c is ICollisionEnterHandler h: h.OnCollisionEnter(_report); break;
+                    case Kind.Stay when c is ICollisionStayHandler h: h.OnCollisionStay(_report); break;
+                    case Kind.Exit when c is ICollisionExitHandler h: h.OnCollisionExit(_report); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, c);
+            }
+            if (Gone(go)) return;
+        }
+    }
+
+    private static void SendTrigger(Kind kind, Collider self, Rigidbody? body, Collider other)
+    {
+        GameObject? go = Receiver(self, body);
+        if (go is null) return;
+        for (int k = 0; k < go.ComponentCount; k++)
+        {
+            Component c = go.GetComponentAt(k);
+            if (!c.IsActiveAndEnabled || c.IsDestroyPending) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case Kind.Enter when c is ITriggerEnterHandler h: h.OnTriggerEnter(other); break;
+                    case Kind.Stay when c is ITriggerStayHandler h: h.OnTriggerStay(other); break;
+                    case Kind.Exit when c is ITriggerExitHandler h: h.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, c);
+            }
+            if (Gone(go)) return;
+        }
+    }
+}

@@ -1,0 +1,665 @@
+using Bonkfall.Platform.Core;
+using ABody = nkast.Aether.Physics2D.Dynamics.Body;
+using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
+using AFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
+using AShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
+using ASolverIterations = nkast.Aether.Physics2D.Dynamics.SolverIterations;
+using AVec2 = nkast.Aether.Physics2D.Common.Vector2;
+using AWorld = nkast.Aether.Physics2D.Dynamics.World;
+using ARayInput = nkast.Aether.Physics2D.Collision.RayCastInput;
+using ARayOutput = nkast.Aether.Physics2D.Collision.RayCastOutput;
+using AAabb = nkast.Aether.Physics2D.Collision.AABB;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
+
+namespace Bonkfall.Platform.Physics;
+
+/// <summary>
+/// The physics of the running scene: one 2D solver world per scene (made afresh before each scene
+/// is built; bodies of objects that survive the load move into it). Each fixed step, after the
+/// components' FixedUpdate: transforms written since the last step are pushed to their bodies and
+/// colliders, joints are (re)made, the world steps <see cref="SubSteps"/> times, moved bodies write
+/// their transforms, and then the contact and trigger reports of the step are delivered on the main
+/// thread (enter, stay, exit per pair of colliders, ordered by the colliders' ids; a receiver
+/// destroyed or pending destruction gets no further reports). Units: metres, kilograms, seconds;
+/// degrees at the engine's surface, radians inside the solver.
+/// </summary>
+public sealed class PhysicsModule : EngineModule
+{
+    /// <summary>Gravity of a new engine, m/s².</summary>
+    public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
+
+    private readonly List<Rigidbody> _bodies = new(256);
+    private readonly List<Collider> _colliders = new(512);
+    private readonly List<Joint> _joints = new(128);
+    private readonly List<Collider> _pendingAttach = new(64);
+    private readonly List<Rigidbody> _moved = new(256);
+    private readonly List<AShape> _shapes = new(8);
+    private readonly HashSet<long> _ignored = new();
+    private readonly ContactReporter _reporter;
+    private ASolverIterations _iterations;
+    private Vector3 _gravity = DefaultGravity;
+    private long _step;
+
+    public PhysicsModule()
+    {
+        _reporter = new ContactReporter(this);
+        World = null!;
+        Ground = null!;
+    }
+
+    /// <summary>Runs after modules of lower order in each hook (input and UI come first).</summary>
+    public override int Order => 100;
+
+    /// <summary>The physics module of the current engine, or null when it has none.</summary>
+    public static PhysicsModule? Current => Engine.CurrentOrNull?.GetModule<PhysicsModule>();
+
+    /// <summary>Solver steps per fixed step (2 by default): each covers an equal share of the fixed step.</summary>
+    public int SubSteps { get; set; } = 2;
+
+    /// <summary>Velocity iterations per solver step (8 by default).</summary>
+    public int VelocityIterations { get; set; } = 8;
+
+    /// <summary>Position iterations per solver step (3 by default).</summary>
+    public int PositionIterations { get; set; } = 3;
+
+    /// <summary>Half size in metres of the square about the origin outside which bodies are put to sleep (10,000 by default).</summary>
+    public float WorldLimit { get; set; } = 10000f;
+
+    /// <summary>Gravity in m/s² (z ignored); changing it wakes nobody.</summary>
+    public Vector3 Gravity
+    {
+        get => _gravity;
+        set
+        {
+            _gravity = new Vector3(value.X, value.Y, 0f);
+            if (World is not null) World.Gravity = new AVec2(value.X, value.Y);
+        }
+    }
+
+    /// <summary>Rigid bodies in the simulation.</summary>
+    public int BodyCount => _bodies.Count;
+
+    /// <summary>Rigid bodies in the simulation that are awake.</summary>
+    public int AwakeBodyCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _bodies.Count; i++)
+            {
+                if (_bodies[i].Body is { Awake: true }) n++;
+            }
+            return n;
+        }
+    }
+
+    /// <summary>Bodies whose pose or velocity became NaN or infinite and were put back and to sleep, since the engine started.</summary>
+    public int NanBodyCount { get; private set; }
+
+    internal AWorld World { get; private set; }
+
+    /// <summary>The static body that carries static colliders (in world coordinates) and world-anchored joints.</summary>
+    internal ABody Ground { get; private set; }
+
+    protected internal override void OnAttached() => CreateWorld();
+
+    protected internal override void BeforeSceneBuild(Scene scene) => ResetWorld();
+
+    protected internal override void Shutdown()
+    {
+        _bodies.Clear();
+        _colliders.Clear();
+        _joints.Clear();
+        _pendingAttach.Clear();
+        _reporter.Clear();
+    }
+
+    private void CreateWorld()
+    {
+        World = new AWorld(new AVec2(_gravity.X, _gravity.Y));
+        World.ContactManager.PostSolve += _reporter.OnPostSolve;
+        World.ContactManager.BeginContact += MixMaterials;
+        World.ContactManager.ContactFilter += Filter;
+        Ground = World.CreateBody(AVec2.Zero, 0f, ABodyType.Static);
+    }
+
+    private static bool MixMaterials(AContact contact)
+    {
+        AFixture a = contact.FixtureA, b = contact.FixtureB;
+        contact.Friction = (a.Friction + b.Friction) * 0.5f;
+        contact.Restitution = (a.Restitution + b.Restitution) * 0.5f;
+        return true;
+    }
+
+    private bool Filter(AFixture a, AFixture b)
+    {
+        if (_ignored.Count == 0) return true;
+        return a.Tag is not Collider ca || b.Tag is not Collider cb || !_ignored.Contains(ContactReporter.KeyOf(ca, cb));
+    }
+
+    internal bool IsIgnored(Collider a, Collider b) => _ignored.Count != 0 && _ignored.Contains(ContactReporter.KeyOf(a, b));
+
+    /// <summary>Starts a new world for a new scene; whatever is still registered (survivors) moves in.</summary>
+    private void ResetWorld()
+    {
+        CreateWorld();
+        _reporter.Clear();
+        _ignored.Clear();
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            Collider c = _colliders[i];
+            c.Fixtures?.Clear();
+            c.FixtureBody = null;
+            c.Attached = null;
+            c.Generation++;
+            QueueAttach(c);
+        }
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            _bodies[i].Body = null;
+            CreateBody(_bodies[i]);
+        }
+        for (int i = 0; i < _joints.Count; i++)
+        {
+            Joint j = _joints[i];
+            j.Built = null;
+            j.BuiltA = null;
+            j.BuiltB = null;
+            j.Dirty = true;
+        }
+    }
+
+    // ---- registration ----
+
+    internal void AddBody(Rigidbody rb)
+    {
+        if (rb.Body is not null) return;
+        _bodies.Add(rb);
+        CreateBody(rb);
+    }
+
+    private void CreateBody(Rigidbody rb)
+    {
+        Transform t = rb.Transform;
+        Vector3 p = t.Position;
+        Quaternion q = t.Rotation;
+        float angle = PhysicsMath.Twist(q);
+        ABody body = World.CreateBody(new AVec2(p.X, p.Y), angle, rb.IsKinematic ? ABodyType.Kinematic : ABodyType.Dynamic);
+        rb.Body = body;
+        rb.Configure(body);
+        rb.RefRotation = q;
+        rb.RefAngle = angle;
+        rb.LastRotation = q;
+        rb.LastPosition = body.Position;
+        rb.LastAngle = angle;
+        ApplyMass(rb);
+        ClaimColliders(rb.GameObject);
+        if (rb.PendingSleep) body.Awake = false;
+        rb.PendingSleep = false;
+    }
+
+    private void ClaimColliders(GameObject go)
+    {
+        var comps = go.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Collider c && ReferenceEquals(c.Module, this)) QueueAttach(c);
+        }
+        var children = go.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) ClaimColliders(children[i].GameObject);
+    }
+
+    internal void RemoveBody(Rigidbody rb)
+    {
+        _bodies.Remove(rb);
+        ABody? body = rb.Body;
+        if (body is null) return;
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            Collider c = _colliders[i];
+            if (!ReferenceEquals(c.Attached, rb)) continue;
+            c.Fixtures?.Clear();
+            c.FixtureBody = null;
+            c.Attached = null;
+            QueueAttach(c);
+        }
+        if (ReferenceEquals(body.World, World)) World.Remove(body);
+        rb.Body = null;
+    }
+
+    internal void AddCollider(Collider c)
+    {
+        _colliders.Add(c);
+        c.Generation++;
+        QueueAttach(c);
+    }
+
+    internal void RemoveCollider(Collider c)
+    {
+        _colliders.Remove(c);
+        _pendingAttach.Remove(c);
+        RemoveFixtures(c);
+        c.Attached = null;
+    }
+
+    internal void AddJoint(Joint j)
+    {
+        if (!_joints.Contains(j)) _joints.Add(j);
+    }
+
+    internal void RemoveJoint(Joint j)
+    {
+        _joints.Remove(j);
+        j.Remove(this);
+    }
+
+    private void QueueAttach(Collider c)
+    {
+        if (!_pendingAttach.Contains(c)) _pendingAttach.Add(c);
+    }
+
+    /// <summary>Stops (or restarts) contacts between two colliders.</summary>
+    internal void IgnoreCollision(Collider a, Collider b, bool ignore)
+    {
+        long key = ContactReporter.KeyOf(a, b);
+        if (ignore) _ignored.Add(key);
+        else _ignored.Remove(key);
+    }
+
+    // ---- shapes and mass ----
+
+    private static Rigidbody? FindBody(Collider c, PhysicsModule module)
+    {
+        for (Transform? t = c.Transform; t is not null; t = t.Parent)
+        {
+            Rigidbody? rb = t.GameObject.GetComponent<Rigidbody>();
+            if (rb is not null && rb.Body is not null && ReferenceEquals(rb.Module, module)) return rb;
+        }
+        return null;
+    }
+
+    private PlaneMap MapFor(Collider c, ABody body) => PlaneMap.From(c.Transform.WorldMatrix, PhysicsMath.ToN(body.Position), body.Rotation);
+
+    private void RemoveFixtures(Collider c)
+    {
+        List<AFixture>? list = c.Fixtures;
+        ABody? body = c.FixtureBody;
+        if (list is null || body is null)
+        {
+            list?.Clear();
+            c.FixtureBody = null;
+            return;
+        }
+        bool live = ReferenceEquals(body.World, World);
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (live && ReferenceEquals(list[i].Body, body)) body.Remove(list[i]);
+        }
+        list.Clear();
+        c.FixtureBody = null;
+    }
+
+    private void Rebuild(Collider c)
+    {
+        RemoveFixtures(c);
+        Rigidbody? rb = c.Attached;
+        ABody target = rb?.Body ?? Ground;
+        bool awake = target.Awake;
+        PlaneMap map = rb is null ? PlaneMap.From(c.Transform.WorldMatrix, Vector2.Zero, 0f) : MapFor(c, target);
+        _shapes.Clear();
+        c.AddShapes(map, _shapes);
+        c.Fixtures ??= new List<AFixture>(2);
+        short group = (short)(rb?.CollisionGroup ?? 0);
+        for (int i = 0; i < _shapes.Count; i++)
+        {
+            AFixture f = target.CreateFixture(_shapes[i]);
+            f.Tag = c;
+            f.CollisionGroup = group;
+            c.Fixtures.Add(f);
+        }
+        c.ApplyMaterial();
+        c.FixtureBody = target;
+        c.BuiltMap = map;
+        c.ShapeDirty = false;
+        if (rb is not null)
+        {
+            ApplyMass(rb);
+            if (!awake) target.Awake = false;
+        }
+    }
+
+    /// <summary>Sets the body's mass and scales the inertia its shapes give to that mass.</summary>
+    internal static void ApplyMass(Rigidbody rb)
+    {
+        ABody? b = rb.Body;
+        if (b is null) return;
+        MeasureExtent(rb, b);
+        if (b.BodyType != ABodyType.Dynamic) return;
+        b.ResetMassData();
+        float m0 = b.Mass;
+        AVec2 lc = b.LocalCenter;
+        float lc2 = (lc.X * lc.X + lc.Y * lc.Y);
+        float ic0 = b.Inertia - m0 * lc2;
+        float m = rb.Mass;
+        b.Mass = m;
+        if (!b.FixedRotation)
+        {
+            float ic = m0 > 0f && ic0 > 1e-9f ? ic0 * m / m0 : m * 0.1f;
+            b.Inertia = ic + m * lc2;
+        }
+    }
+
+    private static void MeasureExtent(Rigidbody rb, ABody b)
+    {
+        var id = new ATransform(AVec2.Zero, 0f);
+        bool any = false;
+        AAabb all = default;
+        var fixtures = b.FixtureList;
+        for (int i = 0; i < fixtures.Count; i++)
+        {
+            AFixture f = fixtures[i];
+            if (f.IsSensor) continue;
+            f.Shape.ComputeAABB(out AAabb box, ref id, 0);
+            if (!any) all = box;
+            else all.Combine(ref box);
+            any = true;
+        }
+        rb.MinExtent = any ? MathF.Max(MathF.Min(all.Width, all.Height), 0.01f) : 0.1f;
+    }
+
+    internal void ApplyCollisionGroup(Rigidbody rb)
+    {
+        short group = (short)rb.CollisionGroup;
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            Collider c = _colliders[i];
+            if (!ReferenceEquals(c.Attached, rb) || c.Fixtures is null) continue;
+            for (int k = 0; k < c.Fixtures.Count; k++) c.Fixtures[k].CollisionGroup = group;
+        }
+    }
+
+    // ---- transforms ----
+
+    /// <summary>Teleports a body to its transform's pose now (keeping its turn continuous).</summary>
+    internal void PullPose(Rigidbody rb)
+    {
+        ABody? b = rb.Body;
+        if (b is null) return;
+        Transform t = rb.Transform;
+        Vector3 p = t.Position;
+        Quaternion q = t.Rotation;
+        float angle = b.Rotation;
+        if (!PhysicsMath.SameRotation(q, rb.LastRotation))
+        {
+            angle = b.Rotation + PhysicsMath.WrapPi(PhysicsMath.Twist(q) - b.Rotation);
+            rb.RefRotation = q;
+            rb.RefAngle = angle;
+            rb.LastRotation = q;
+        }
+        AVec2 pos = new(p.X, p.Y);
+        AVec2 cur = b.Position;
+        if (MathF.Abs(pos.X - cur.X) > 1e-6f || MathF.Abs(pos.Y - cur.Y) > 1e-6f || MathF.Abs(angle - b.Rotation) > 1e-7f)
+        {
+            b.SetTransform(pos, angle);
+        }
+        rb.LastPosition = b.Position;
+        rb.LastAngle = b.Rotation;
+    }
+
+    /// <summary>A kinematic body given a velocity to reach a target writes its transform after the step.</summary>
+    internal void ExpectKinematicMove(Rigidbody rb)
+    {
+        if (rb.Body is not null) rb.Body.Awake = true;
+    }
+
+    /// <summary>
+    /// Brings the world up to date with the scene: colliders attached to their bodies, transforms
+    /// written since the last step pushed to bodies, outlines rebuilt where their shape changed.
+    /// Runs before each step and each query.
+    /// </summary>
+    internal void SyncScene()
+    {
+        for (int i = 0; i < _pendingAttach.Count; i++)
+        {
+            Collider c = _pendingAttach[i];
+            if (!ReferenceEquals(c.Module, this)) continue;
+            c.Attached = FindBody(c, this);
+            Rebuild(c);
+        }
+        _pendingAttach.Clear();
+
+        var bodies = _bodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            if (bodies[i].Transform.HasChanged) PullPose(bodies[i]);
+        }
+        var colliders = _colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Collider c = colliders[i];
+            if (!c.Transform.HasChanged && !c.ShapeDirty) continue;
+            Rigidbody? rb = FindBody(c, this);
+            if (!ReferenceEquals(rb, c.Attached))
+            {
+                c.Attached = rb;
+                Rebuild(c);
+                continue;
+            }
+            ABody body = rb?.Body ?? Ground;
+            PlaneMap map = rb is null ? PlaneMap.From(c.Transform.WorldMatrix, Vector2.Zero, 0f) : MapFor(c, body);
+            if (c.ShapeDirty || !map.ApproxEquals(c.BuiltMap)) Rebuild(c);
+        }
+        for (int i = 0; i < bodies.Count; i++) bodies[i].Transform.HasChanged = false;
+        for (int i = 0; i < colliders.Count; i++) colliders[i].Transform.HasChanged = false;
+    }
+
+    // ---- the step ----
+
+    protected internal override void FixedStep(float dt)
+    {
+        if (World is null || dt <= 0f) return;
+        _step++;
+        SyncScene();
+        for (int i = 0; i < _joints.Count; i++) _joints[i].Sync(this);
+        var bodies = _bodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            Rigidbody rb = bodies[i];
+            ABody? b = rb.Body;
+            if (b is null) continue;
+            rb.PreVelocity = PhysicsMath.ToN(b.LinearVelocity);
+            rb.PreAngularVelocity = b.AngularVelocity;
+        }
+        _reporter.BeginStep();
+        int n = Math.Max(1, SubSteps);
+        float h = dt / n;
+        _iterations.VelocityIterations = Math.Max(1, VelocityIterations);
+        _iterations.PositionIterations = Math.Max(1, PositionIterations);
+        _iterations.TOIVelocityIterations = 8;
+        _iterations.TOIPositionIterations = 20;
+        _iterations.AutoClearForces = false;
+        for (int s = 0; s < n; s++)
+        {
+            for (int i = 0; i < _joints.Count; i++) _joints[i].BeforeSubStep(h);
+            World.Step(h, ref _iterations);
+        }
+        World.ClearForces();
+        WriteBack(dt);
+        _reporter.Report(World);
+    }
+
+    private void WriteBack(float dt)
+    {
+        _moved.Clear();
+        var bodies = _bodies;
+        float limit = WorldLimit;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            Rigidbody rb = bodies[i];
+            ABody? b = rb.Body;
+            if (b is null || !b.Awake) continue;
+            AVec2 pos = b.Position;
+            if (!PhysicsMath.IsFinite(pos) || !float.IsFinite(b.Rotation) || !PhysicsMath.IsFinite(b.LinearVelocity) || !float.IsFinite(b.AngularVelocity))
+            {
+                NanBodyCount++;
+                if (!rb.NanReported)
+                {
+                    rb.NanReported = true;
+                    Log.Error($"Rigidbody '{rb.Name}' got an invalid pose or velocity; it was put back and to sleep.");
+                }
+                b.SetTransform(rb.LastPosition, rb.LastAngle);
+                b.LinearVelocity = AVec2.Zero;
+                b.AngularVelocity = 0f;
+                b.Awake = false;
+                continue;
+            }
+            if (MathF.Abs(pos.X) > limit || MathF.Abs(pos.Y) > limit)
+            {
+                b.LinearVelocity = AVec2.Zero;
+                b.AngularVelocity = 0f;
+                b.Awake = false;
+            }
+            else if (b.BodyType == ABodyType.Dynamic)
+            {
+                // Continuous collision against other moving bodies for whatever crosses a good share of its own size in a step.
+                float speed = b.LinearVelocity.Length();
+                b.IsBullet = speed * dt > 0.5f * rb.MinExtent;
+            }
+            if (pos.X == rb.LastPosition.X && pos.Y == rb.LastPosition.Y && b.Rotation == rb.LastAngle) continue;
+            int depth = 0;
+            for (Transform? p = rb.Transform.Parent; p is not null; p = p.Parent) depth++;
+            rb.Depth = depth;
+            _moved.Add(rb);
+        }
+        // Parents first, so that a child body's world pose is set after its parent has moved.
+        for (int i = 1; i < _moved.Count; i++)
+        {
+            Rigidbody x = _moved[i];
+            int j = i - 1;
+            while (j >= 0 && _moved[j].Depth > x.Depth)
+            {
+                _moved[j + 1] = _moved[j];
+                j--;
+            }
+            _moved[j + 1] = x;
+        }
+        for (int i = 0; i < _moved.Count; i++)
+        {
+            Rigidbody rb = _moved[i];
+            ABody b = rb.Body!;
+            AVec2 pos = b.Position;
+            float a = b.Rotation;
+            Transform t = rb.Transform;
+            Quaternion q = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a - rb.RefAngle) * rb.RefRotation);
+            Vector3 cur = t.Position;
+            t.SetPositionAndRotation(new Vector3(pos.X, pos.Y, cur.Z), q);
+            rb.LastRotation = t.Rotation;
+            rb.LastPosition = pos;
+            rb.LastAngle = a;
+        }
+        if (_moved.Count == 0) return;
+        // What the bodies wrote is no news for the next step's sync.
+        for (int i = 0; i < _moved.Count; i++) _moved[i].Transform.HasChanged = false;
+        var colliders = _colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Rigidbody? rb = colliders[i].Attached;
+            if (rb is not null && rb.Body is { Awake: true }) colliders[i].Transform.HasChanged = false;
+        }
+    }
+
+    // ---- queries ----
+
+    /// <summary>Adds every rigid body in the simulation to <paramref name="results"/>, in the order they entered it.</summary>
+    public void GetAllBodies(List<Rigidbody> results)
+    {
+        for (int i = 0; i < _bodies.Count; i++) results.Add(_bodies[i]);
+    }
+
+    /// <summary>See <see cref="Physics.Raycast(Vector3, Vector3, out RaycastHit, float, bool)"/>.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, bool hitTriggers)
+    {
+        hit = default;
+        float len = direction.Length();
+        if (!(len > 1e-9f) || World is null) return false;
+        Vector3 d = direction / len;
+        if (float.IsNaN(maxDistance) || maxDistance <= 0f) return false;
+        SyncScene();
+        float best = float.PositiveInfinity;
+        bool bestTrigger = true;
+        var colliders = _colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Collider c = colliders[i];
+            if (c.Fixtures is null || c.Fixtures.Count == 0) continue;
+            if (c.IsTrigger && !hitTriggers) continue;
+            Bounds bounds = c.Bounds;
+            float z0 = bounds.Min.Z, z1 = bounds.Max.Z;
+            float t0, t1;
+            if (MathF.Abs(d.Z) < 1e-9f)
+            {
+                if (origin.Z < z0 || origin.Z > z1) continue;
+                t0 = 0f;
+                t1 = maxDistance;
+            }
+            else
+            {
+                float ta = (z0 - origin.Z) / d.Z, tb = (z1 - origin.Z) / d.Z;
+                t0 = MathF.Max(MathF.Min(ta, tb), 0f);
+                t1 = MathF.Min(MathF.Max(ta, tb), maxDistance);
+                if (float.IsInfinity(t1)) t1 = 1e6f;
+            }
+            if (t0 > t1 || t0 > best) continue;
+            Vector3 p0 = origin + d * t0, p1 = origin + d * t1;
+            if (MathF.Max(p0.X, p1.X) < bounds.Min.X || MathF.Min(p0.X, p1.X) > bounds.Max.X) continue;
+            if (MathF.Max(p0.Y, p1.Y) < bounds.Min.Y || MathF.Min(p0.Y, p1.Y) > bounds.Max.Y) continue;
+            if (HitPrism(c, p0, p1, out float f, out Vector2 n2))
+            {
+                float t = t0 + f * (t1 - t0);
+                bool better = t < best - 1e-5f || (MathF.Abs(t - best) <= 1e-5f && bestTrigger && !c.IsTrigger);
+                if (!better) continue;
+                best = t;
+                bestTrigger = c.IsTrigger;
+                Vector3 normal = f == 0f ? new Vector3(0f, 0f, d.Z > 0f ? -1f : 1f) : new Vector3(n2, 0f);
+                hit = new RaycastHit { Point = origin + d * t, Normal = normal, Distance = t, Collider = c };
+            }
+        }
+        return best < float.PositiveInfinity;
+    }
+
+    /// <summary>Where a segment through the collider's depth slab first meets its outline (fraction 0: already inside at the front face).</summary>
+    private static bool HitPrism(Collider c, Vector3 p0, Vector3 p1, out float fraction, out Vector2 normal)
+    {
+        fraction = 1f;
+        normal = Vector2.Zero;
+        var fixtures = c.Fixtures!;
+        AVec2 a = new(p0.X, p0.Y);
+        for (int i = 0; i < fixtures.Count; i++)
+        {
+            if (fixtures[i].TestPoint(ref a))
+            {
+                fraction = 0f;
+                return true;
+            }
+        }
+        Vector2 delta = new(p1.X - p0.X, p1.Y - p0.Y);
+        if (delta.LengthSquared() < 1e-12f) return false;
+        var input = new ARayInput { Point1 = a, Point2 = new AVec2(p1.X, p1.Y), MaxFraction = 1f };
+        bool any = false;
+        for (int i = 0; i < fixtures.Count; i++)
+        {
+            AFixture fx = fixtures[i];
+            for (int child = 0; child < fx.Shape.ChildCount; child++)
+            {
+                if (fx.RayCast(out ARayOutput output, ref input, child) && output.Fraction < fraction)
+                {
+                    fraction = output.Fraction;
+                    normal = new Vector2(output.Normal.X, output.Normal.Y);
+                    any = true;
+                }
+            }
+        }
+        return any;
+    }
+}
