@@ -25,7 +25,7 @@ internal sealed class GameFixture : IDisposable
         ResetStatics();
         Log.Clear();
         Log.Writer = null;
-        Engine = new Engine(new EngineOptions { Headless = true, ScreenWidth = width, ScreenHeight = height, Seed = seed });
+        Engine = Bonkfall.Platform.Host.EngineFactory.Create(new EngineOptions { Headless = true, ScreenWidth = width, ScreenHeight = height, Seed = seed });
         Engine.Scenes.Register(EmptyScene, _ => { });
         register(Engine.Scenes);
         Engine.Scenes.LoadSceneNow(sceneName);

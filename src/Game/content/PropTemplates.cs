@@ -17,6 +17,9 @@ public static class PropTemplates
     /// <summary>Local depth of a prop's picture: in front of a body standing at 0.49 with unit thickness.</summary>
     public const float PICTURE_Z = -0.5f;
 
+    /// <summary>Fragments never hit each other: a rocket's all start at one point.</summary>
+    public const int FRAGMENT_COLLISION_GROUP = -9000;
+
     private static GameObject? s_headGoal, s_healthPack, s_plus1Pull, s_poisonBottle, s_piece, s_rocket;
     private static readonly GameObject?[] s_bombs = new GameObject?[4];
     private static Mesh? s_quad;
@@ -147,6 +150,7 @@ public static class PropTemplates
         GameObject go = GameObject.CreateTemplate("Bomb Piece");
         Rigidbody body = go.AddComponent<Rigidbody>();
         body.Mass = 0.05f;
+        body.CollisionGroup = FRAGMENT_COLLISION_GROUP;
         go.AddComponent<BoxCollider>().Size = new Vector3(0.12f, 0.12f, 0.12f);
         go.AddComponent<bfMaterial>().m_material = bfMaterial.MaterialType.Stone;
         go.AddComponent<bfBombPiece>();

@@ -41,7 +41,7 @@ public sealed partial class bfGameController : Component
     public GameObject? m_textBuyTheLevel1;
     public GameObject? m_textBuyTheLevel2;
     public int m_saves;
-    public int m_neutronFlashes;
+    public float m_neutronBombTimer;
     public int m_headGoals;
 
     protected override void Awake()
@@ -129,7 +129,7 @@ public sealed partial class bfGameController : Component
 
     public void LevelStarted() => m_levelStarted = true;
 
-    public void NeutronBombExploded() => m_neutronFlashes++;
+    public void NeutronBombExploded() => m_neutronBombTimer = 1.5f;
 
     public void ShowHeadGoal()
     {
