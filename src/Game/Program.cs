@@ -1,10 +1,13 @@
+using Bonkfall.Game.Content;
+using Bonkfall.Platform.Host;
+
 namespace Bonkfall.Game;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("bonkfall: the host is not built yet");
-        return 0;
+        if (!HostCommandLine.TryParse(args, Console.Out, Console.Error, out HostOptions options, out int exitCode)) return exitCode;
+        return HostRunner.Run(options, SceneCatalog.RegisterAll, SceneCatalog.START_SCENE);
     }
 }

@@ -1,5 +1,6 @@
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Physics;
+using Bonkfall.Platform.Rendering;
 
 namespace Bonkfall.Platform.Host;
 
@@ -12,6 +13,7 @@ public static class EngineFactory
         var engine = new Engine(options);
         // Each subsystem adds its module here.
         engine.AddModule(new PhysicsModule());
+        engine.AddModule(new RenderModule());
         return engine;
     }
 }

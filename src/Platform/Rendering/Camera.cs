@@ -22,16 +22,21 @@ public sealed class Camera : Component
     /// <summary>Cameras with a higher depth draw later.</summary>
     public float Depth { get; set; }
 
-    /// <summary>The enabled camera tagged "MainCamera", else the first enabled one, or null.</summary>
+    // The engine that was running when the camera was enabled: a process may hold several engines
+    // (tests, tools), and a camera left over from one must not become another's main camera.
+    [RuntimeState] private Engine? _engine;
+
+    /// <summary>The running engine's enabled camera tagged "MainCamera", else its first enabled one, or null.</summary>
     public static Camera? Main
     {
         get
         {
+            Engine? current = Engine.CurrentOrNull;
             Camera? first = null;
             for (int i = 0; i < s_cameras.Count; i++)
             {
                 Camera c = s_cameras[i];
-                if (c.IsDestroyed || !c.IsActiveAndEnabled) continue;
+                if (c.IsDestroyed || !c.IsActiveAndEnabled || !ReferenceEquals(c._engine, current)) continue;
                 if (c.CompareTag("MainCamera")) return c;
                 first ??= c;
             }
@@ -44,6 +49,7 @@ public sealed class Camera : Component
 
     protected override void OnEnable()
     {
+        _engine = Engine.CurrentOrNull;
         if (!s_cameras.Contains(this)) s_cameras.Add(this);
     }
 

@@ -17,16 +17,26 @@ public interface IGraphics
 
     void End3D();
 
+    /// <summary>
+    /// Sets the light of lit materials for the next 3D pass (call before <see cref="Begin3D"/>):
+    /// the direction the light travels in world space (unit length), its colour and the ambient
+    /// colour. Backends that do not shade may ignore it.
+    /// </summary>
+    void SetLighting(Vector3 direction, Color light, Color ambient) { }
+
     /// <summary>Draws a mesh with a material at a world matrix (row vectors: world = local * matrix).</summary>
     void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world);
 
     /// <summary>Draws a camera-facing quad centred at a world point, <paramref name="size"/> world units across.</summary>
     void DrawBillboard(Texture2D? texture, RectF uv, Vector3 center, float size, float rotationDegrees, Color color, bool additive);
 
-    /// <summary>Fills a rectangle, turned by <paramref name="rotationDegrees"/> about <paramref name="pivot"/> (pixels).</summary>
+    /// <summary>
+    /// Fills a rectangle, turned by <paramref name="rotationDegrees"/> (counter-clockwise on screen)
+    /// about <paramref name="pivot"/>, a point in window pixels.
+    /// </summary>
     void DrawRect(RectF rect, Color color, float rotationDegrees, Vector2 pivot);
 
-    /// <summary>Draws part of a texture (<paramref name="uv"/> in 0..1, v up from the bottom) into a rectangle; a negative uv width or height mirrors it.</summary>
+    /// <summary>Draws part of a texture (<paramref name="uv"/> in 0..1, v up from the bottom) into a rectangle; a negative uv width or height mirrors it. Rotation and pivot as in <see cref="DrawRect"/>.</summary>
     void DrawTexture(Texture2D texture, RectF uv, RectF dest, Color tint, float rotationDegrees, Vector2 pivot);
 
     /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>; <paramref name="fontSize"/> is the line height in pixels.</summary>

@@ -1,0 +1,17 @@
+using Bonkfall.Platform.Core;
+
+namespace Bonkfall.Game.Content;
+
+/// <summary>Every scene of the game, registered by name; the host starts in <see cref="START_SCENE"/> unless told otherwise.</summary>
+public static class SceneCatalog
+{
+    /// <summary>The scene a plain run starts in.</summary>
+    public const string START_SCENE = DemoScene.NAME;
+
+    /// <summary>Registers the builder of every scene with the engine.</summary>
+    public static void RegisterAll(SceneRegistry scenes)
+    {
+        scenes.Register(DemoScene.NAME, DemoScene.Build);
+        scenes.Register(ParticleBurstScene.NAME, ParticleBurstScene.Build);
+    }
+}

@@ -1,0 +1,47 @@
+using Bonkfall.Platform.Input;
+
+namespace Bonkfall.Platform.Host;
+
+/// <summary>What a run was asked to do, from the command line (see <see cref="HostCommandLine"/>).</summary>
+public sealed class HostOptions
+{
+    /// <summary>The scene to start in; null starts in the game's default scene.</summary>
+    public string? Scene { get; set; }
+
+    /// <summary>No window, no audio device, a fixed frame time of 1/60 s.</summary>
+    public bool Headless { get; set; }
+
+    /// <summary>Stop after this many frames (null: no frame limit).</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>Stop after this many seconds of game time (null: no time limit).</summary>
+    public double? Seconds { get; set; }
+
+    public int Seed { get; set; }
+
+    /// <summary>The input script file given with --input, if any.</summary>
+    public string? InputFile { get; set; }
+
+    /// <summary>
+    /// The parsed input script (from <see cref="InputFile"/>, or set by a test). The host hands it to
+    /// every module implementing <see cref="IScriptedInputSink"/> before the first frame.
+    /// </summary>
+    public IReadOnlyList<ScriptedInputEvent>? InputScript { get; set; }
+
+    /// <summary>PNG file to save the last frame into (window runs).</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>Window or headless screen size in pixels.</summary>
+    public int Width { get; set; } = 1280;
+
+    public int Height { get; set; } = 720;
+
+    /// <summary>The preference file; the command line defaults it to ~/.local/share/bonkfall/prefs.json.</summary>
+    public string? PrefsPath { get; set; }
+
+    /// <summary>Print the JSON run report on stdout at exit.</summary>
+    public bool Report { get; set; }
+
+    /// <summary>Directory to write the game's synthesised sounds into (--export-sounds); the game acts on it, the host does not.</summary>
+    public string? ExportSoundsDirectory { get; set; }
+}

@@ -1,0 +1,114 @@
+using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Bonkfall.Platform.Host;
+
+/// <summary>
+/// A resizable raylib window (60 frames per second target) drawing through <see cref="RaylibGraphics"/>.
+/// It refuses to open without DISPLAY or WAYLAND_DISPLAY, since raylib would abort the process.
+/// </summary>
+internal sealed class WindowHost : IHostBackend
+{
+    private RaylibGraphics? _graphics;
+    private Engine? _engine;
+    private bool _open;
+    private bool _first = true;
+
+    /// <summary>Why no window can open here, or null when a display is set.</summary>
+    public static string? MissingDisplayReason()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
+        return "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run with --headless, or under xvfb-run";
+    }
+
+    public string? Open(Engine engine, HostOptions options)
+    {
+        string? missing = MissingDisplayReason();
+        if (missing is not null) return missing;
+        // raylib logs to stdout, which belongs to the run report.
+        Rl.SetTraceLogLevel(options.Report ? TraceLogLevel.None : TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Rl.InitWindow(options.Width, options.Height, "Bonkfall");
+        if (!Rl.IsWindowReady()) return "the window could not be opened (is the display reachable?)";
+        _open = true;
+        Rl.SetWindowMinSize(320, 200);
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetTargetFPS(60);
+        _graphics = new RaylibGraphics();
+        if (!_graphics.FontIsDejaVu) Log.Warning($"{RaylibGraphics.FontPath} is missing; text uses raylib's default font.");
+        engine.Graphics = _graphics;
+        _engine = engine;
+        SyncSize();
+        return null;
+    }
+
+    private void SyncSize()
+    {
+        if (_engine is null) return;
+        _engine.ScreenWidth = Math.Max(1, Rl.GetScreenWidth());
+        _engine.ScreenHeight = Math.Max(1, Rl.GetScreenHeight());
+    }
+
+    public double NextFrameTime()
+    {
+        SyncSize();
+        if (_first)
+        {
+            _first = false;
+            return 1.0 / 60.0;
+        }
+        // A stall (window drag, debugger) counts as at most a quarter second of game time.
+        return Math.Clamp(Rl.GetFrameTime(), 0.0, 0.25);
+    }
+
+    public bool CloseRequested => _open && Rl.WindowShouldClose();
+
+    public bool Focused => !_open || Rl.IsWindowFocused();
+
+    public void BeginDraw(Engine engine)
+    {
+        SyncSize();
+        Rl.BeginDrawing();
+    }
+
+    public string? EndDraw(string? screenshotPath)
+    {
+        string? error = null;
+        if (screenshotPath is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            error = SaveScreenshot(screenshotPath);
+        }
+        Rl.EndDrawing();
+        return error;
+    }
+
+    private static string? SaveScreenshot(string path)
+    {
+        try
+        {
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot write the screenshot '{path}': {e.Message}";
+        }
+        Image img = Rl.LoadImageFromScreen();
+        bool ok = Rl.ExportImage(img, path);
+        Rl.UnloadImage(img);
+        return ok ? null : $"cannot write the screenshot '{path}'";
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _graphics?.Dispose();
+        _graphics = null;
+        Rl.CloseWindow();
+        _open = false;
+    }
+}

@@ -1,0 +1,468 @@
+using System.Text;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Bonkfall.Platform.Rendering;
+
+/// <summary>
+/// The window backend of <see cref="IGraphics"/> on raylib's rlgl. Meshes are drawn with one GLSL
+/// 330 shader (lit or flat, textured, coloured); the world's matrices are handed to rlgl as they
+/// are, so no mirroring is needed: our view space is x right, y up, z forward, which is what GL's
+/// clip space expects. Front faces therefore come out clockwise on screen and GL's "front" culling
+/// removes our back faces. Text uses DejaVu Sans loaded at a large size with mipmaps and trilinear
+/// filtering, or raylib's default font when the file is missing. Create it after the window opens.
+/// </summary>
+public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
+{
+    /// <summary>The font file tried first.</summary>
+    public const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+
+    private const int FontLoadSize = 96;
+    private const int CullGlFront = 0;
+    private const int CullGlBack = 1;
+
+    private const string VertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform int lit;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 rgb = base.rgb;
+            if (lit == 1)
+            {
+                vec3 n = normalize(fragNormal);
+                // Our front faces are clockwise on screen, which GL calls back faces.
+                if (gl_FrontFacing) n = -n;
+                float d = max(dot(n, -lightDir), 0.0);
+                rgb = base.rgb * (ambientColor + lightColor * d);
+            }
+            finalColor = vec4(rgb, base.a);
+        }
+        """;
+
+    private sealed class MeshHandle
+    {
+        public Raylib_cs.Mesh Mesh;
+    }
+
+    private sealed class TextureHandle
+    {
+        public Raylib_cs.Texture2D Texture;
+    }
+
+    private enum PassMode { None, Mesh, Billboard }
+
+    private readonly Shader _shader;
+    private readonly int _locLit, _locLightDir, _locLightColor, _locAmbient, _locUv;
+    private Raylib_cs.Material _material;
+    private readonly Font _font;
+    private readonly bool _ownFont;
+    private readonly List<Mesh> _meshes = new();
+    private readonly List<Texture2D> _textures = new();
+    private readonly List<RectF> _clips = new();
+    private byte[] _text = new byte[256];
+    private Vector3 _lightDir = Vector3.Normalize(new Vector3(0.3f, -0.75f, 0.55f));
+    private Color _lightColor = new(0.6f, 0.6f, 0.6f), _ambient = new(0.45f, 0.45f, 0.45f);
+    private Vector3 _camRight = Vector3.UnitX, _camUp = Vector3.UnitY;
+    private Matrix4x4 _savedProjection, _savedModelView;
+    private PassMode _mode;
+    private bool _in3D;
+    private bool _disposed;
+
+    /// <summary>Loads the shader and the font; the window must be open.</summary>
+    public RaylibGraphics()
+    {
+        _shader = Rl.LoadShaderFromMemory(VertexShader, FragmentShader);
+        _locLit = Rl.GetShaderLocation(_shader, "lit");
+        _locLightDir = Rl.GetShaderLocation(_shader, "lightDir");
+        _locLightColor = Rl.GetShaderLocation(_shader, "lightColor");
+        _locAmbient = Rl.GetShaderLocation(_shader, "ambientColor");
+        _locUv = Rl.GetShaderLocation(_shader, "uvTransform");
+        _material = Rl.LoadMaterialDefault();
+        _material.Shader = _shader;
+
+        if (File.Exists(FontPath))
+        {
+            int[] codepoints = FontCodepoints();
+            _font = Rl.LoadFontEx(FontPath, FontLoadSize, codepoints, codepoints.Length);
+            _ownFont = _font.Texture.Id != 0 && _font.GlyphCount > 0;
+        }
+        if (_ownFont)
+        {
+            Raylib_cs.Texture2D t = _font.Texture;
+            Rl.GenTextureMipmaps(ref t);
+            _font.Texture = t;
+            Rl.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
+        }
+        else
+        {
+            _font = Rl.GetFontDefault();
+        }
+        FontIsDejaVu = _ownFont;
+    }
+
+    /// <summary>True when DejaVu Sans was loaded (false: raylib's default font).</summary>
+    public bool FontIsDejaVu { get; }
+
+    public int Width => Rl.GetScreenWidth();
+
+    public int Height => Rl.GetScreenHeight();
+
+    public void SetLighting(Vector3 direction, Color light, Color ambient)
+    {
+        _lightDir = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : -Vector3.UnitY;
+        _lightColor = light;
+        _ambient = ambient;
+    }
+
+    public void Begin3D(in Matrix4x4 view, in Matrix4x4 projection, Color clear)
+    {
+        Rl.ClearBackground(ToRl(clear));
+        Rlgl.DrawRenderBatchActive();
+        _savedProjection = Rlgl.GetMatrixProjection();
+        _savedModelView = Rlgl.GetMatrixModelview();
+        // Depth 0..1 after the divide becomes GL's -1..1.
+        var toGlDepth = new Matrix4x4(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 2, 0, 0, 0, -1, 1);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection * toGlDepth));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        _camRight = Vector3.Normalize(new Vector3(view.M11, view.M21, view.M31));
+        _camUp = Vector3.Normalize(new Vector3(view.M12, view.M22, view.M32));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullGlFront);
+
+        Vector3 ld = _lightDir;
+        Vector3 lc = new(_lightColor.R, _lightColor.G, _lightColor.B);
+        Vector3 am = new(_ambient.R, _ambient.G, _ambient.B);
+        Rl.SetShaderValue(_shader, _locLightDir, &ld, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(_shader, _locLightColor, &lc, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(_shader, _locAmbient, &am, ShaderUniformDataType.Vec3);
+        _mode = PassMode.None;
+        _in3D = true;
+    }
+
+    public void End3D()
+    {
+        if (!_in3D) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(_savedProjection);
+        Rlgl.SetMatrixModelView(_savedModelView);
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(CullGlBack);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        _mode = PassMode.None;
+        _in3D = false;
+    }
+
+    public void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world)
+    {
+        if (mesh.Vertices.Length == 0 || mesh.Triangles.Length < 3) return;
+        MeshHandle h = Upload(mesh);
+        if (_mode == PassMode.Billboard) Rlgl.DrawRenderBatchActive();
+        _mode = PassMode.Mesh;
+
+        bool blended = material.Blend != BlendMode.Opaque;
+        Rlgl.SetBlendMode(material.Blend == BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+        if (blended) Rlgl.DisableDepthMask();
+        else Rlgl.EnableDepthMask();
+        if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
+        else Rlgl.EnableBackfaceCulling();
+
+        int lit = material.Lit ? 1 : 0;
+        Vector4 uv = new(material.TextureScale.X, material.TextureScale.Y, material.TextureOffset.X, material.TextureOffset.Y);
+        Rl.SetShaderValue(_shader, _locLit, &lit, ShaderUniformDataType.Int);
+        Rl.SetShaderValue(_shader, _locUv, &uv, ShaderUniformDataType.Vec4);
+        _material.Maps[0].Color = ToRl(material.Color);
+        _material.Maps[0].Texture = material.Texture is { } tex ? Upload(tex).Texture : DefaultTexture();
+        Rl.DrawMesh(h.Mesh, _material, Matrix4x4.Transpose(world));
+    }
+
+    public void DrawBillboard(Texture2D? texture, RectF uv, Vector3 center, float size, float rotationDegrees, Color color, bool additive)
+    {
+        if (_mode != PassMode.Billboard)
+        {
+            Rlgl.DisableBackfaceCulling();
+            Rlgl.DisableDepthMask();
+            _mode = PassMode.Billboard;
+        }
+        Rlgl.SetBlendMode(additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+        float half = size * 0.5f;
+        Vector3 right = _camRight * half, up = _camUp * half;
+        if (rotationDegrees != 0f)
+        {
+            float a = rotationDegrees * (MathF.PI / 180f), c = MathF.Cos(a), s = MathF.Sin(a);
+            Vector3 r2 = right * c + up * s, u2 = up * c - right * s;
+            right = r2;
+            up = u2;
+        }
+        uint id = texture is null ? DefaultTexture().Id : Upload(texture).Texture.Id;
+        Rlgl.SetTexture(id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Color32 c8 = color.ToColor32();
+        Rlgl.Color4ub(c8.R, c8.G, c8.B, c8.A);
+        Vector3 tl = center - right + up, bl = center - right - up, br = center + right - up, tr = center + right + up;
+        Rlgl.TexCoord2f(uv.X, uv.Y + uv.Height); Rlgl.Vertex3f(tl.X, tl.Y, tl.Z);
+        Rlgl.TexCoord2f(uv.X, uv.Y); Rlgl.Vertex3f(bl.X, bl.Y, bl.Z);
+        Rlgl.TexCoord2f(uv.X + uv.Width, uv.Y); Rlgl.Vertex3f(br.X, br.Y, br.Z);
+        Rlgl.TexCoord2f(uv.X + uv.Width, uv.Y + uv.Height); Rlgl.Vertex3f(tr.X, tr.Y, tr.Z);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void DrawRect(RectF rect, Color color, float rotationDegrees, Vector2 pivot)
+        => Quad2D(DefaultTexture().Id, new RectF(0, 0, 1, 1), rect, color, rotationDegrees, pivot);
+
+    public void DrawTexture(Texture2D texture, RectF uv, RectF dest, Color tint, float rotationDegrees, Vector2 pivot)
+        => Quad2D(Upload(texture).Texture.Id, uv, dest, tint, rotationDegrees, pivot);
+
+    private static void Quad2D(uint textureId, RectF uv, RectF r, Color color, float rotationDegrees, Vector2 pivot)
+    {
+        Vector2 tl = new(r.X, r.Y), bl = new(r.X, r.YMax), br = new(r.XMax, r.YMax), tr = new(r.XMax, r.Y);
+        if (rotationDegrees != 0f)
+        {
+            // Counter-clockwise as seen on screen, whose y axis points down.
+            float a = rotationDegrees * (MathF.PI / 180f), c = MathF.Cos(a), s = MathF.Sin(a);
+            tl = Turn(tl, pivot, c, s);
+            bl = Turn(bl, pivot, c, s);
+            br = Turn(br, pivot, c, s);
+            tr = Turn(tr, pivot, c, s);
+        }
+        Color32 c8 = color.ToColor32();
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(c8.R, c8.G, c8.B, c8.A);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(uv.X, uv.Y + uv.Height); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(uv.X, uv.Y); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(uv.X + uv.Width, uv.Y); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(uv.X + uv.Width, uv.Y + uv.Height); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static Vector2 Turn(Vector2 p, Vector2 pivot, float c, float s)
+    {
+        Vector2 d = p - pivot;
+        return new Vector2(pivot.X + d.X * c + d.Y * s, pivot.Y - d.X * s + d.Y * c);
+    }
+
+    public void DrawText(string text, Vector2 position, float fontSize, Color color)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        fixed (byte* p = Utf8(text))
+        {
+            Rl.DrawTextEx(_font, (sbyte*)p, position, fontSize, Spacing(fontSize), ToRl(color));
+        }
+    }
+
+    public Vector2 MeasureText(string text, float fontSize)
+    {
+        if (string.IsNullOrEmpty(text)) return new Vector2(0, fontSize);
+        fixed (byte* p = Utf8(text))
+        {
+            return Rl.MeasureTextEx(_font, (sbyte*)p, fontSize, Spacing(fontSize));
+        }
+    }
+
+    private float Spacing(float fontSize) => _ownFont ? 0f : fontSize / 10f;
+
+    /// <summary>The text as zero-terminated UTF-8 in a reused buffer.</summary>
+    private byte[] Utf8(string text)
+    {
+        int max = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_text.Length < max) _text = new byte[Math.Max(max, _text.Length * 2)];
+        int n = Encoding.UTF8.GetBytes(text, _text);
+        _text[n] = 0;
+        return _text;
+    }
+
+    public void PushClip(RectF rect)
+    {
+        if (_clips.Count > 0) rect = Intersect(_clips[^1], rect);
+        _clips.Add(rect);
+        ApplyClip(rect);
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count == 0) return;
+        _clips.RemoveAt(_clips.Count - 1);
+        if (_clips.Count > 0) ApplyClip(_clips[^1]);
+        else Rl.EndScissorMode();
+    }
+
+    private static void ApplyClip(RectF r)
+    {
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+        int w = Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), h = Math.Max(0, (int)MathF.Ceiling(r.YMax) - y);
+        Rl.BeginScissorMode(x, y, w, h);
+    }
+
+    private static RectF Intersect(RectF a, RectF b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.XMax, b.XMax), y1 = MathF.Min(a.YMax, b.YMax);
+        return new RectF(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+    }
+
+    private MeshHandle Upload(Mesh mesh)
+    {
+        if (mesh.BackendHandle is MeshHandle h && mesh.UploadedVersion == mesh.Version) return h;
+        if (mesh.BackendHandle is MeshHandle old)
+        {
+            Rl.UnloadMesh(old.Mesh);
+        }
+        else
+        {
+            _meshes.Add(mesh);
+        }
+        h = new MeshHandle { Mesh = BuildNativeMesh(mesh) };
+        Rl.UploadMesh(ref h.Mesh, false);
+        mesh.BackendHandle = h;
+        mesh.UploadedVersion = mesh.Version;
+        return h;
+    }
+
+    private static Raylib_cs.Mesh BuildNativeMesh(Mesh mesh)
+    {
+        Vector3[] v = mesh.Vertices;
+        Vector3[] n = mesh.Normals;
+        Vector2[] uv = mesh.UVs;
+        int[] tris = mesh.Triangles;
+        int triCount = tris.Length / 3;
+        // 16-bit indices: larger meshes are sent unindexed.
+        bool indexed = v.Length <= ushort.MaxValue;
+        int count = indexed ? v.Length : triCount * 3;
+        var m = new Raylib_cs.Mesh { VertexCount = count, TriangleCount = triCount };
+        m.Vertices = (float*)Rl.MemAlloc((uint)(count * 3 * sizeof(float)));
+        m.Normals = (float*)Rl.MemAlloc((uint)(count * 3 * sizeof(float)));
+        m.TexCoords = (float*)Rl.MemAlloc((uint)(count * 2 * sizeof(float)));
+        for (int i = 0; i < count; i++)
+        {
+            int src = indexed ? i : tris[i];
+            if ((uint)src >= (uint)v.Length) src = 0;
+            Vector3 p = v[src];
+            Vector3 nn = src < n.Length ? n[src] : -Vector3.UnitZ;
+            Vector2 t = src < uv.Length ? uv[src] : Vector2.Zero;
+            m.Vertices[i * 3] = p.X; m.Vertices[i * 3 + 1] = p.Y; m.Vertices[i * 3 + 2] = p.Z;
+            m.Normals[i * 3] = nn.X; m.Normals[i * 3 + 1] = nn.Y; m.Normals[i * 3 + 2] = nn.Z;
+            m.TexCoords[i * 2] = t.X; m.TexCoords[i * 2 + 1] = t.Y;
+        }
+        if (indexed)
+        {
+            m.Indices = (ushort*)Rl.MemAlloc((uint)(triCount * 3 * sizeof(ushort)));
+            for (int i = 0; i < triCount * 3; i++)
+            {
+                int idx = tris[i];
+                m.Indices[i] = (ushort)((uint)idx < (uint)v.Length ? idx : 0);
+            }
+        }
+        return m;
+    }
+
+    private TextureHandle Upload(Texture2D texture)
+    {
+        if (texture.BackendHandle is TextureHandle h && texture.UploadedVersion == texture.Version) return h;
+        fixed (Color32* px = texture.Pixels)
+        {
+            if (texture.BackendHandle is TextureHandle existing)
+            {
+                Rl.UpdateTexture(existing.Texture, px);
+                h = existing;
+            }
+            else
+            {
+                var img = new Image { Data = px, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                h = new TextureHandle { Texture = Rl.LoadTextureFromImage(img) };
+                texture.BackendHandle = h;
+                _textures.Add(texture);
+            }
+        }
+        Rl.SetTextureFilter(h.Texture, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        Rl.SetTextureWrap(h.Texture, texture.WrapMode == WrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        texture.UploadedVersion = texture.Version;
+        return h;
+    }
+
+    private static Raylib_cs.Texture2D DefaultTexture()
+        => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    private static Raylib_cs.Color ToRl(Color c)
+    {
+        Color32 b = c.ToColor32();
+        return new Raylib_cs.Color(b.R, b.G, b.B, b.A);
+    }
+
+    private static int[] FontCodepoints()
+    {
+        var list = new List<int>();
+        for (int c = 0x20; c <= 0x7E; c++) list.Add(c);
+        for (int c = 0xA0; c <= 0x17F; c++) list.Add(c);
+        for (int c = 0x2010; c <= 0x2027; c++) list.Add(c);
+        for (int c = 0x2030; c <= 0x203A; c++) list.Add(c);
+        list.Add(0x20AC);
+        for (int c = 0x2190; c <= 0x2193; c++) list.Add(c);
+        list.Add(0x2605);
+        list.Add(0x2665);
+        list.Add(0x2713);
+        return list.ToArray();
+    }
+
+    /// <summary>Frees the GPU copies of meshes and textures, the shader and the font (before the window closes).</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        foreach (Mesh m in _meshes)
+        {
+            if (m.BackendHandle is MeshHandle h) Rl.UnloadMesh(h.Mesh);
+            m.BackendHandle = null;
+            m.UploadedVersion = 0;
+        }
+        foreach (Texture2D t in _textures)
+        {
+            if (t.BackendHandle is TextureHandle h) Rl.UnloadTexture(h.Texture);
+            t.BackendHandle = null;
+            t.UploadedVersion = 0;
+        }
+        _meshes.Clear();
+        _textures.Clear();
+        if (_ownFont) Rl.UnloadFont(_font);
+        // The material's only own part is its map array; the shader goes separately.
+        _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
+        Rl.UnloadShader(_shader);
+    }
+}
