@@ -1,3 +1,4 @@
+using Bonkfall.Game.Audio;
 using Bonkfall.Game.Content;
 using Bonkfall.Platform.Host;
 
@@ -8,6 +9,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (!HostCommandLine.TryParse(args, Console.Out, Console.Error, out HostOptions options, out int exitCode)) return exitCode;
+        if (options.ExportSoundsDirectory is { } dir) return SoundExport.ExportAll(dir);
         return HostRunner.Run(options, SceneCatalog.RegisterAll, SceneCatalog.START_SCENE);
     }
 }

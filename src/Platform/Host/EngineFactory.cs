@@ -1,3 +1,4 @@
+using Bonkfall.Platform.Audio;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Physics;
 using Bonkfall.Platform.Rendering;
@@ -14,6 +15,7 @@ public static class EngineFactory
         // Each subsystem adds its module here.
         engine.AddModule(new PhysicsModule());
         engine.AddModule(new RenderModule());
+        engine.AddModule(new AudioModule(options.Headless));
         return engine;
     }
 }

@@ -1,11 +1,17 @@
 namespace Bonkfall.Platform.Host;
 
-/// <summary>A module that wants to hear about the application's window: focus changes and quitting.</summary>
+/// <summary>
+/// What the host tells the modules about the application itself. The window host calls these on
+/// the main thread, between frames, on every module that implements this interface.
+/// </summary>
 public interface IApplicationEvents
 {
-    /// <summary>Called between frames when the window gains (true) or loses (false) the input focus.</summary>
+    /// <summary>The window gained (<paramref name="focused"/> true) or lost the input focus.</summary>
     void OnFocusChanged(bool focused);
 
-    /// <summary>Called once when the run ends (window closed, frame or time limit, or a quit request), before modules shut down.</summary>
+    /// <summary>The application was sent to the background (<paramref name="paused"/> true) or came back.</summary>
+    void OnPause(bool paused);
+
+    /// <summary>The application is about to quit; the last frame has run.</summary>
     void OnQuit();
 }

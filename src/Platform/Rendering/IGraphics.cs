@@ -36,7 +36,7 @@ public interface IGraphics
     /// </summary>
     void DrawRect(RectF rect, Color color, float rotationDegrees, Vector2 pivot);
 
-    /// <summary>Draws part of a texture (<paramref name="uv"/> in 0..1, v up from the bottom) into a rectangle; a negative uv width or height mirrors it. Rotation and pivot as in <see cref="DrawRect"/>.</summary>
+    /// <summary>Draws part of a texture (<paramref name="uv"/> in 0..1, v up from the bottom) into a rectangle; a negative uv width or height mirrors the same region (as raylib's source rectangles do). Rotation and pivot as in <see cref="DrawRect"/>.</summary>
     void DrawTexture(Texture2D texture, RectF uv, RectF dest, Color tint, float rotationDegrees, Vector2 pivot);
 
     /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>; <paramref name="fontSize"/> is the line height in pixels.</summary>

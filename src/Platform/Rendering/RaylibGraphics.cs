@@ -234,10 +234,11 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         Color32 c8 = color.ToColor32();
         Rlgl.Color4ub(c8.R, c8.G, c8.B, c8.A);
         Vector3 tl = center - right + up, bl = center - right - up, br = center + right - up, tr = center + right + up;
-        Rlgl.TexCoord2f(uv.X, uv.Y + uv.Height); Rlgl.Vertex3f(tl.X, tl.Y, tl.Z);
-        Rlgl.TexCoord2f(uv.X, uv.Y); Rlgl.Vertex3f(bl.X, bl.Y, bl.Z);
-        Rlgl.TexCoord2f(uv.X + uv.Width, uv.Y); Rlgl.Vertex3f(br.X, br.Y, br.Z);
-        Rlgl.TexCoord2f(uv.X + uv.Width, uv.Y + uv.Height); Rlgl.Vertex3f(tr.X, tr.Y, tr.Z);
+        (float u0, float u1, float v0, float v1) = Corners(uv);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex3f(tl.X, tl.Y, tl.Z);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex3f(bl.X, bl.Y, bl.Z);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex3f(br.X, br.Y, br.Z);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex3f(tr.X, tr.Y, tr.Z);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -261,16 +262,30 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             tr = Turn(tr, pivot, c, s);
         }
         Color32 c8 = color.ToColor32();
+        (float u0, float u1, float v0, float v1) = Corners(uv);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(c8.R, c8.G, c8.B, c8.A);
         Rlgl.Normal3f(0, 0, 1);
-        Rlgl.TexCoord2f(uv.X, uv.Y + uv.Height); Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(uv.X, uv.Y); Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(uv.X + uv.Width, uv.Y); Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(uv.X + uv.Width, uv.Y + uv.Height); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// Texture coordinates at the left, right, bottom and top of a quad. A negative width or height
+    /// keeps the same region of the texture and mirrors it, as raylib's source rectangles do.
+    /// </summary>
+    private static (float u0, float u1, float v0, float v1) Corners(RectF uv)
+    {
+        float u0 = uv.X, u1 = uv.X + MathF.Abs(uv.Width);
+        float v0 = uv.Y, v1 = uv.Y + MathF.Abs(uv.Height);
+        if (uv.Width < 0) (u0, u1) = (u1, u0);
+        if (uv.Height < 0) (v0, v1) = (v1, v0);
+        return (u0, u1, v0, v1);
     }
 
     private static Vector2 Turn(Vector2 p, Vector2 pivot, float c, float s)

@@ -51,6 +51,8 @@ public class HostLoopTests
 
         public void OnFocusChanged(bool focused) => Heard.Add(focused ? "focus" : "blur");
 
+        public void OnPause(bool paused) => Heard.Add(paused ? "pause" : "resume");
+
         public void OnQuit() => Heard.Add(ShutDown ? "quit after shutdown" : "quit");
 
         protected internal override void Shutdown() => ShutDown = true;

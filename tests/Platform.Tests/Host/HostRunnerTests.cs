@@ -33,6 +33,8 @@ public class HostRunnerTests : IDisposable
         {
         }
 
+        public void OnPause(bool paused) { }
+
         public void OnQuit() => Quits++;
 
         protected internal override void Render() => Renders++;

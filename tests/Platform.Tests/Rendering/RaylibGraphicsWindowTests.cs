@@ -16,17 +16,19 @@ public class RaylibGraphicsWindowTests : IDisposable
 
     private static readonly Color Background = Color.FromBytes(20, 20, 30);
 
-    /// <summary>Bottom row red, top row blue: shows whether textures come out upright.</summary>
-    private static Texture2D UpDown()
+    /// <summary>Four colours, one a quarter: shows whether textures come out upright and unmirrored.</summary>
+    private static Texture2D Quadrants()
     {
-        var t = new Texture2D(2, 2, "up-down") { FilterMode = FilterMode.Point };
-        t.SetPixel(0, 0, new Color32(255, 0, 0));
-        t.SetPixel(1, 0, new Color32(255, 0, 0));
-        t.SetPixel(0, 1, new Color32(0, 0, 255));
-        t.SetPixel(1, 1, new Color32(0, 0, 255));
+        var t = new Texture2D(2, 2, "quadrants") { FilterMode = FilterMode.Point };
+        t.SetPixel(0, 0, new Color32(255, 0, 0));     // bottom left: red
+        t.SetPixel(1, 0, new Color32(255, 255, 0));   // bottom right: yellow
+        t.SetPixel(0, 1, new Color32(0, 0, 255));     // top left: blue
+        t.SetPixel(1, 1, new Color32(255, 255, 255)); // top right: white
         t.Apply();
         return t;
     }
+
+    private static readonly Color32 Red = new(255, 0, 0), Yellow = new(255, 255, 0), Blue = new(0, 0, 255), White = new(255, 255, 255);
 
     private sealed class Overlay(Texture2D texture) : EngineModule
     {
@@ -42,6 +44,8 @@ public class RaylibGraphicsWindowTests : IDisposable
             g.DrawRect(new RectF(350, 450, 300, 200), new Color(1f, 0f, 1f), 0f, Vector2.Zero);
             g.PopClip();
             g.DrawTexture(texture, new RectF(0, 0, 1, 1), new RectF(700, 500, 100, 100), Color.White, 0f, Vector2.Zero);
+            g.DrawTexture(texture, new RectF(0, 0, -1, 1), new RectF(700, 610, 100, 100), Color.White, 0f, Vector2.Zero);
+            g.DrawTexture(texture, new RectF(0, 0, 1, -1), new RectF(590, 610, 100, 100), Color.White, 0f, Vector2.Zero);
             // A thin bar turned a quarter turn about its own centre stands upright.
             g.DrawRect(new RectF(1100, 640, 100, 10), Color.Green, 90f, new Vector2(1150, 645));
             g.DrawText("Bonkfall", new Vector2(900, 500), 48f, Color.White);
@@ -55,7 +59,7 @@ public class RaylibGraphicsWindowTests : IDisposable
     public void TheSceneAndThe2DCallsLandWhereTheyShould()
     {
         string shot = Path.Combine(_dir, "gfx.png");
-        Texture2D tex = UpDown();
+        Texture2D tex = Quadrants();
         var overlay = new Overlay(tex);
         Camera? cam = null;
         void Build(Scene s)
@@ -67,6 +71,8 @@ public class RaylibGraphicsWindowTests : IDisposable
             Add("textured", MeshPrimitives.Quad, new Vector3(-4, 0, 0), Vector3.One * 3f, Quaternion.Identity, new Material("t") { Texture = tex, Lit = false });
             Add("green", MeshPrimitives.Cube, new Vector3(4, 0, 0), Vector3.One * 2f, Quaternion.Identity, new Material("g") { Color = Color.Green, Lit = false });
             Add("lit", MeshPrimitives.Cube, new Vector3(0, 2.5f, 0), Vector3.One * 2f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f), new Material("l") { Color = Color.White });
+            // Half-transparent blue glass in front of the lower half of the green cube.
+            Add("glass", MeshPrimitives.Quad, new Vector3(4, -0.6f, -1.5f), new Vector3(1f, 0.6f, 1f), Quaternion.Identity, new Material("glass") { Color = new Color(0f, 0f, 1f, 0.5f), Blend = BlendMode.Alpha, Lit = false });
             // Behind the green cube and hidden by it where they overlap.
             Add("hidden", MeshPrimitives.Cube, new Vector3(4, 0, 3), Vector3.One * 2f, Quaternion.Identity, new Material("h") { Color = Color.Red, Lit = false });
         }
@@ -102,11 +108,17 @@ public class RaylibGraphicsWindowTests : IDisposable
                 return ((int)s.X, 720 - (int)s.Y);
             }
 
-            (int x, int y) top = Px(new Vector3(-4, 0.75f, 0)), bottom = Px(new Vector3(-4, -0.75f, 0));
-            AssertNear(new Color32(0, 0, 255), At(top.x, top.y), "top of the textured quad");
-            AssertNear(new Color32(255, 0, 0), At(bottom.x, bottom.y), "bottom of the textured quad");
+            // The quad spans x -5.5..-2.5 and y -1.5..1.5; sample the middle of each quarter.
+            (int x, int y) tl = Px(new Vector3(-4.75f, 0.75f, 0)), tr = Px(new Vector3(-3.25f, 0.75f, 0));
+            (int x, int y) bl = Px(new Vector3(-4.75f, -0.75f, 0)), br = Px(new Vector3(-3.25f, -0.75f, 0));
+            AssertNear(Blue, At(tl.x, tl.y), "top left of the textured quad");
+            AssertNear(White, At(tr.x, tr.y), "top right of the textured quad");
+            AssertNear(Red, At(bl.x, bl.y), "bottom left of the textured quad");
+            AssertNear(Yellow, At(br.x, br.y), "bottom right of the textured quad");
             (int x, int y) right = Px(new Vector3(4, 0, -1));
             AssertNear(new Color32(0, 255, 0), At(right.x, right.y), "+x on the right of the screen");
+            (int x, int y) glass = Px(new Vector3(4, -0.6f, -1.5f));
+            AssertNear(new Color32(0, 128, 128), At(glass.x, glass.y), "half-transparent blue over green");
 
             // The lit cube turned 45 degrees shows two faces of different brightness, neither black nor white.
             (int x, int y) lf = Px(new Vector3(-0.5f, 2.5f, -1.2f)), rf = Px(new Vector3(0.5f, 2.5f, -1.2f));
@@ -120,8 +132,14 @@ public class RaylibGraphicsWindowTests : IDisposable
             AssertNear(new Color32(255, 0, 255), At(450, 550), "clipped rectangle inside the clip");
             AssertNear(Background.ToColor32(), At(380, 550), "clipped rectangle left of the clip");
             AssertNear(Background.ToColor32(), At(600, 470), "clipped rectangle above the clip");
-            AssertNear(new Color32(0, 0, 255), At(750, 520), "top of the 2D texture");
-            AssertNear(new Color32(255, 0, 0), At(750, 580), "bottom of the 2D texture");
+            AssertNear(Blue, At(725, 525), "top left of the 2D texture");
+            AssertNear(White, At(775, 525), "top right of the 2D texture");
+            AssertNear(Red, At(725, 575), "bottom left of the 2D texture");
+            AssertNear(Yellow, At(775, 575), "bottom right of the 2D texture");
+            AssertNear(White, At(725, 635), "top left of the texture mirrored left to right");
+            AssertNear(Red, At(775, 685), "bottom right of the texture mirrored left to right");
+            AssertNear(Red, At(615, 635), "top left of the texture mirrored top to bottom");
+            AssertNear(White, At(665, 685), "bottom right of the texture mirrored top to bottom");
             AssertNear(new Color32(0, 255, 0), At(1150, 605), "top of the turned bar");
             AssertNear(Background.ToColor32(), At(1110, 645), "where the unturned bar would be");
 

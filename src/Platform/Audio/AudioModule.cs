@@ -1,0 +1,158 @@
+using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Host;
+
+namespace Bonkfall.Platform.Audio;
+
+/// <summary>
+/// The audio subsystem of an engine: picks the backend (raylib's device in window runs, silent when
+/// headless or when no device opens), ends sounds whose clip has run out, keeps volume and panning of
+/// playing sources current after LateUpdate, and passes the host's application events on to the
+/// components that asked for them.
+/// </summary>
+public sealed class AudioModule : EngineModule, IApplicationEvents
+{
+    private readonly bool _wantDevice;
+    private readonly List<AudioSource> _active = new(64);
+    private readonly List<IApplicationEvents> _appListeners = new(4);
+    private IAudioBackend _backend = new SilentAudioBackend();
+
+    /// <summary>A module that opens the audio device unless <paramref name="headless"/>.</summary>
+    public AudioModule(bool headless) => _wantDevice = !headless;
+
+    public override int Order => 900;
+
+    /// <summary>"raylib" or "silent".</summary>
+    public string BackendName => _backend.Name;
+
+    /// <summary>True when nothing is heard (headless, or no device); the state is kept all the same.</summary>
+    public bool IsSilent => _backend.IsSilent;
+
+    /// <summary>Sources that were playing at the last sweep or started since.</summary>
+    public int ActiveSourceCount => _active.Count;
+
+    /// <summary>The engine's audio module, adding a silent one to an engine built without it.</summary>
+    public static AudioModule For(Engine engine)
+        => engine.GetModule<AudioModule>() ?? engine.AddModule(new AudioModule(headless: true));
+
+    protected internal override void OnAttached()
+    {
+        if (!_wantDevice) return;
+        RaylibAudioBackend? device = RaylibAudioBackend.TryOpen();
+        if (device is null)
+        {
+            Log.Warning("No audio device could be opened; the game runs without sound.");
+            return;
+        }
+        _backend = device;
+    }
+
+    internal void StartSource(AudioSource source, AudioClip clip, bool loop)
+    {
+        if (source.ActiveSlot == 0)
+        {
+            _active.Add(source);
+            source.ActiveSlot = _active.Count;
+        }
+        float vol = source.EffectiveVolume, pan = PanOf(source);
+        source.AppliedVolume = vol;
+        source.AppliedPan = pan;
+        _backend.Start(source, clip, loop, vol, pan);
+    }
+
+    internal void StopSource(AudioSource source)
+    {
+        _backend.Stop(source);
+        RemoveActive(source);
+    }
+
+    internal void ReleaseSource(AudioSource source)
+    {
+        RemoveActive(source);
+        _backend.Release(source);
+    }
+
+    private void RemoveActive(AudioSource source)
+    {
+        int i = source.ActiveSlot - 1;
+        if (i < 0 || i >= _active.Count || !ReferenceEquals(_active[i], source)) return;
+        int last = _active.Count - 1;
+        AudioSource moved = _active[last];
+        _active[i] = moved;
+        moved.ActiveSlot = i + 1;
+        _active.RemoveAt(last);
+        source.ActiveSlot = 0;
+    }
+
+    private static float PanOf(AudioSource s)
+    {
+        if (s.SpatialBlend <= 0f || s.PanDistance <= 0f) return 0f;
+        float dx = s.Transform.Position.X - AudioListener.EarPosition.X;
+        return Math.Clamp(dx / s.PanDistance, -1f, 1f) * s.SpatialBlend;
+    }
+
+    protected internal override void PostLateUpdate()
+    {
+        _backend.SetMasterVolume(AudioListener.Volume);
+        for (int i = _active.Count - 1; i >= 0; i--)
+        {
+            if (i >= _active.Count) continue;
+            AudioSource s = _active[i];
+            if (!s.IsPlaying)
+            {
+                s.MarkEnded();
+                StopSource(s);
+                continue;
+            }
+            float vol = s.EffectiveVolume, pan = PanOf(s);
+            if (vol != s.AppliedVolume || pan != s.AppliedPan)
+            {
+                s.AppliedVolume = vol;
+                s.AppliedPan = pan;
+                _backend.SetVolumeAndPan(s, vol, pan);
+            }
+        }
+        _backend.Update();
+    }
+
+    protected internal override void Shutdown()
+    {
+        _active.Clear();
+        _backend.Dispose();
+        _backend = new SilentAudioBackend();
+    }
+
+    /// <summary>Asks for the host's focus, pause and quit events (the listener is kept until removed).</summary>
+    public void AddApplicationListener(IApplicationEvents listener)
+    {
+        if (!_appListeners.Contains(listener)) _appListeners.Add(listener);
+    }
+
+    public void RemoveApplicationListener(IApplicationEvents listener) => _appListeners.Remove(listener);
+
+    /// <summary>Host: the window gained or lost focus. Passed on to every listener, last added first.</summary>
+    public void OnFocusChanged(bool focused)
+    {
+        for (int i = _appListeners.Count - 1; i >= 0; i--)
+        {
+            if (i < _appListeners.Count) _appListeners[i].OnFocusChanged(focused);
+        }
+    }
+
+    /// <summary>Host: the app went to the background or came back.</summary>
+    public void OnPause(bool paused)
+    {
+        for (int i = _appListeners.Count - 1; i >= 0; i--)
+        {
+            if (i < _appListeners.Count) _appListeners[i].OnPause(paused);
+        }
+    }
+
+    /// <summary>Host: the app is quitting.</summary>
+    public void OnQuit()
+    {
+        for (int i = _appListeners.Count - 1; i >= 0; i--)
+        {
+            if (i < _appListeners.Count) _appListeners[i].OnQuit();
+        }
+    }
+}

@@ -1,0 +1,239 @@
+using System.Runtime.InteropServices;
+using Bonkfall.Platform.Core;
+using Raylib_cs;
+
+namespace Bonkfall.Platform.Audio;
+
+/// <summary>
+/// Sound through raylib's device. A clip is uploaded once as a raylib Sound; each source plays an
+/// alias of it, so many sources can sound one clip at once. Looping clips play as a music stream
+/// over an in-memory WAV, which raylib loops without a gap.
+/// </summary>
+internal sealed unsafe class RaylibAudioBackend : IAudioBackend
+{
+    private sealed class ClipData
+    {
+        public required AudioClip Clip;
+        public Sound Sound;
+        public bool HasSound;
+        public byte* Wav;
+        public int WavSize;
+    }
+
+    private sealed class Voice
+    {
+        public Sound Alias;
+        public AudioClip? AliasClip;
+        public Music Music;
+        public AudioClip? MusicClip;
+        public bool MusicActive;
+    }
+
+    private readonly List<ClipData> _clips = new();
+    private readonly List<Voice> _streaming = new();
+    private float _master = -1f;
+
+    private RaylibAudioBackend()
+    {
+    }
+
+    public string Name => "raylib";
+
+    public bool IsSilent => false;
+
+    /// <summary>Opens the default device; null (and nothing left open) when none is ready.</summary>
+    public static RaylibAudioBackend? TryOpen()
+    {
+        try
+        {
+            Raylib.InitAudioDevice();
+            if (!Raylib.IsAudioDeviceReady())
+            {
+                Raylib.CloseAudioDevice();
+                return null;
+            }
+        }
+        catch (DllNotFoundException e)
+        {
+            Log.Warning($"Audio library could not be loaded ({e.Message}); sound is off.");
+            return null;
+        }
+        return new RaylibAudioBackend();
+    }
+
+    private ClipData DataFor(AudioClip clip)
+    {
+        if (clip.BackendHandle is ClipData d) return d;
+        d = new ClipData { Clip = clip };
+        clip.BackendHandle = d;
+        _clips.Add(d);
+        return d;
+    }
+
+    private Sound SoundFor(AudioClip clip)
+    {
+        ClipData d = DataFor(clip);
+        if (!d.HasSound)
+        {
+            fixed (float* p = clip.SampleArray)
+            {
+                var wave = new Wave
+                {
+                    SampleCount = (uint)clip.SampleCount,
+                    SampleRate = (uint)clip.Frequency,
+                    SampleSize = 32,
+                    Channels = (uint)clip.Channels,
+                    Data = p,
+                };
+                d.Sound = Raylib.LoadSoundFromWave(wave);
+            }
+            d.HasSound = true;
+        }
+        return d.Sound;
+    }
+
+    private (nint data, int size) WavFor(AudioClip clip)
+    {
+        ClipData d = DataFor(clip);
+        if (d.Wav is null)
+        {
+            // raylib decodes a music stream straight from this memory, so it must outlive the stream.
+            byte[] bytes = WavWriter.Encode(clip);
+            d.Wav = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
+            bytes.AsSpan().CopyTo(new Span<byte>(d.Wav, bytes.Length));
+            d.WavSize = bytes.Length;
+        }
+        return ((nint)d.Wav, d.WavSize);
+    }
+
+    private static Voice VoiceOf(AudioSource source)
+    {
+        if (source.BackendVoice is Voice v) return v;
+        v = new Voice();
+        source.BackendVoice = v;
+        return v;
+    }
+
+    // raylib's pan runs from 1 (left) to 0 (right) with 0.5 centred.
+    private static float RaylibPan(float pan) => 0.5f - 0.5f * Math.Clamp(pan, -1f, 1f);
+
+    public void Start(AudioSource source, AudioClip clip, bool loop, float volume, float pan)
+    {
+        Voice v = VoiceOf(source);
+        StopVoice(v);
+        if (loop)
+        {
+            if (!ReferenceEquals(v.MusicClip, clip))
+            {
+                if (v.MusicClip is not null) Raylib.UnloadMusicStream(v.Music);
+                v.MusicClip = null;
+                (nint data, int size) = WavFor(clip);
+                sbyte* ext = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
+                Music music = Raylib.LoadMusicStreamFromMemory(ext, (byte*)data, size);
+                if (!Raylib.IsMusicValid(music))
+                {
+                    // Better a loop that restarts with a seam than none: play it as a one-shot instead.
+                    Log.Warning($"Audio: '{clip.Name}' could not be streamed; it plays once.");
+                    StartSound(v, clip, volume, pan);
+                    return;
+                }
+                v.Music = music;
+                v.MusicClip = clip;
+            }
+            v.Music.Looping = true;
+            Raylib.SetMusicVolume(v.Music, volume);
+            Raylib.SetMusicPan(v.Music, RaylibPan(pan));
+            Raylib.PlayMusicStream(v.Music);
+            v.MusicActive = true;
+            _streaming.Add(v);
+            return;
+        }
+        StartSound(v, clip, volume, pan);
+    }
+
+    private void StartSound(Voice v, AudioClip clip, float volume, float pan)
+    {
+        if (!ReferenceEquals(v.AliasClip, clip))
+        {
+            if (v.AliasClip is not null) Raylib.UnloadSoundAlias(v.Alias);
+            v.AliasClip = null;
+            Sound baseSound = SoundFor(clip);
+            if (!Raylib.IsSoundValid(baseSound)) return;
+            v.Alias = Raylib.LoadSoundAlias(baseSound);
+            v.AliasClip = clip;
+        }
+        Raylib.SetSoundVolume(v.Alias, volume);
+        Raylib.SetSoundPan(v.Alias, RaylibPan(pan));
+        Raylib.PlaySound(v.Alias);
+    }
+
+    private void StopVoice(Voice v)
+    {
+        if (v.AliasClip is not null) Raylib.StopSound(v.Alias);
+        if (v.MusicActive)
+        {
+            Raylib.StopMusicStream(v.Music);
+            v.MusicActive = false;
+            _streaming.Remove(v);
+        }
+    }
+
+    public void Stop(AudioSource source)
+    {
+        if (source.BackendVoice is Voice v) StopVoice(v);
+    }
+
+    public void SetVolumeAndPan(AudioSource source, float volume, float pan)
+    {
+        if (source.BackendVoice is not Voice v) return;
+        if (v.MusicActive)
+        {
+            Raylib.SetMusicVolume(v.Music, volume);
+            Raylib.SetMusicPan(v.Music, RaylibPan(pan));
+        }
+        else if (v.AliasClip is not null)
+        {
+            Raylib.SetSoundVolume(v.Alias, volume);
+            Raylib.SetSoundPan(v.Alias, RaylibPan(pan));
+        }
+    }
+
+    public void SetMasterVolume(float volume)
+    {
+        if (volume == _master) return;
+        _master = volume;
+        Raylib.SetMasterVolume(volume);
+    }
+
+    public void Update()
+    {
+        for (int i = 0; i < _streaming.Count; i++) Raylib.UpdateMusicStream(_streaming[i].Music);
+    }
+
+    public void Release(AudioSource source)
+    {
+        if (source.BackendVoice is not Voice v) return;
+        StopVoice(v);
+        if (v.AliasClip is not null) Raylib.UnloadSoundAlias(v.Alias);
+        if (v.MusicClip is not null) Raylib.UnloadMusicStream(v.Music);
+        v.AliasClip = null;
+        v.MusicClip = null;
+        source.BackendVoice = null;
+    }
+
+    public void Dispose()
+    {
+        for (int i = _streaming.Count - 1; i >= 0; i--) Raylib.StopMusicStream(_streaming[i].Music);
+        _streaming.Clear();
+        // Closing the device frees every sound, alias and stream raylib still holds.
+        Raylib.CloseAudioDevice();
+        for (int i = 0; i < _clips.Count; i++)
+        {
+            if (_clips[i].Wav is not null) NativeMemory.Free(_clips[i].Wav);
+            _clips[i].Wav = null;
+            _clips[i].HasSound = false;
+            _clips[i].Clip.BackendHandle = null;
+        }
+        _clips.Clear();
+    }
+}

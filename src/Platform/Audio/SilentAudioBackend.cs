@@ -1,0 +1,23 @@
+namespace Bonkfall.Platform.Audio;
+
+/// <summary>No output at all: headless runs, tests, and machines without a sound device.</summary>
+internal sealed class SilentAudioBackend : IAudioBackend
+{
+    public string Name => "silent";
+
+    public bool IsSilent => true;
+
+    public void Start(AudioSource source, AudioClip clip, bool loop, float volume, float pan) { }
+
+    public void Stop(AudioSource source) { }
+
+    public void SetVolumeAndPan(AudioSource source, float volume, float pan) { }
+
+    public void SetMasterVolume(float volume) { }
+
+    public void Update() { }
+
+    public void Release(AudioSource source) { }
+
+    public void Dispose() { }
+}

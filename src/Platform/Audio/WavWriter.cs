@@ -1,0 +1,44 @@
+using System.Buffers.Binary;
+
+namespace Bonkfall.Platform.Audio;
+
+/// <summary>Writes clips as 16-bit PCM WAV (RIFF) files; samples beyond -1..1 are clamped.</summary>
+public static class WavWriter
+{
+    private const int HeaderSize = 44;
+
+    /// <summary>The whole WAV file of a clip, header included.</summary>
+    public static byte[] Encode(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        ReadOnlySpan<float> samples = clip.Samples;
+        int dataBytes = samples.Length * 2;
+        var bytes = new byte[HeaderSize + dataBytes];
+        Span<byte> b = bytes;
+        int blockAlign = clip.Channels * 2;
+        "RIFF"u8.CopyTo(b);
+        BinaryPrimitives.WriteInt32LittleEndian(b[4..], 36 + dataBytes);
+        "WAVE"u8.CopyTo(b[8..]);
+        "fmt "u8.CopyTo(b[12..]);
+        BinaryPrimitives.WriteInt32LittleEndian(b[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(b[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(b[22..], (short)clip.Channels);
+        BinaryPrimitives.WriteInt32LittleEndian(b[24..], clip.Frequency);
+        BinaryPrimitives.WriteInt32LittleEndian(b[28..], clip.Frequency * blockAlign);
+        BinaryPrimitives.WriteInt16LittleEndian(b[32..], (short)blockAlign);
+        BinaryPrimitives.WriteInt16LittleEndian(b[34..], 16);
+        "data"u8.CopyTo(b[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(b[40..], dataBytes);
+        Span<byte> data = b[HeaderSize..];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float s = Math.Clamp(samples[i], -1f, 1f);
+            short v = (short)MathF.Round(s * 32767f);
+            BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], v);
+        }
+        return bytes;
+    }
+
+    /// <summary>Writes a clip to <paramref name="path"/>, replacing the file; IO errors reach the caller.</summary>
+    public static void Write(string path, AudioClip clip) => File.WriteAllBytes(path, Encode(clip));
+}

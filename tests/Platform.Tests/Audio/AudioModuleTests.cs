@@ -1,0 +1,128 @@
+using Bonkfall.Platform.Audio;
+using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Host;
+
+namespace Bonkfall.Platform.Tests.Audio;
+
+public sealed class AudioModuleTests
+{
+    private static AudioClip Clip(float seconds) => AudioClip.Create("c", new float[(int)(seconds * 8000)], 1, 8000);
+
+    [Fact]
+    public void AWindowEngineKeepsTheSameStateOnWhicheverBackendOpens()
+    {
+        // With a sound device (or an ALSA null device) this runs on raylib, without one on the silent
+        // backend after a warning; what a source reports must not depend on which.
+        using Engine engine = EngineFactory.Create(new EngineOptions { Headless = false });
+        AudioModule module = engine.GetModule<AudioModule>()!;
+        Assert.Contains(module.BackendName, new[] { "raylib", "silent" });
+        engine.Scenes.Register("S", static _ => new GameObject("Speaker").AddComponent<AudioSource>());
+        engine.Scenes.LoadSceneNow("S");
+        AudioSource once = GameObject.Find("Speaker")!.GetComponent<AudioSource>()!;
+        AudioSource looped = new GameObject("Loop").AddComponent<AudioSource>();
+        once.Clip = Clip(0.3f);
+        looped.Clip = Clip(0.2f);
+        looped.Loop = true;
+        once.Play();
+        looped.Play();
+        engine.Step(10, 0.02);
+        Assert.True(once.IsPlaying);
+        looped.Volume = 0.25f;
+        engine.Step(10, 0.02);
+        Assert.False(once.IsPlaying);
+        Assert.True(looped.IsPlaying);
+        Assert.Equal(0.25f, looped.AppliedVolume);
+        Assert.Equal(1, module.ActiveSourceCount);
+    }
+
+    [Theory]
+    [InlineData(6f, 1f, 0f, 0.5f)]
+    [InlineData(-30f, 1f, 0f, -1f)]
+    [InlineData(6f, 0.5f, 0f, 0.25f)]
+    [InlineData(6f, 0f, 0f, 0f)]
+    [InlineData(6f, 1f, 6f, 0f)]
+    public void SpatialSourcesArePannedByTheirOffsetFromTheListener(float x, float blend, float ear, float pan)
+    {
+        using Engine engine = EngineFactory.Create(new EngineOptions { Headless = true });
+        AudioSource s = null!;
+        engine.Scenes.Register("S", _ =>
+        {
+            new GameObject("Ear").AddComponent<AudioListener>().Transform.Position = new Vector3(ear, 0f, -9f);
+            s = new GameObject("Speaker").AddComponent<AudioSource>();
+            s.Transform.Position = new Vector3(x, 3f, 0f);
+        });
+        engine.Scenes.LoadSceneNow("S");
+        s.SpatialBlend = blend;
+        s.Clip = Clip(1f);
+        s.Play();
+        engine.Step(1, 0.02);
+        Assert.Equal(pan, s.AppliedPan, 4);
+    }
+
+    [Fact]
+    public void SourcesClonedFromATemplateAreKeptUpToDateLikeAnyOther()
+    {
+        using Engine engine = EngineFactory.Create(new EngineOptions { Headless = true });
+        engine.Scenes.Register("S", static _ => new GameObject("Root"));
+        engine.Scenes.LoadSceneNow("S");
+        GameObject template = GameObject.CreateTemplate("Voice");
+        template.AddComponent<AudioSource>();
+        var clones = new List<AudioSource>();
+        for (int i = 0; i < 3; i++) clones.Add(EngineObject.Instantiate(template).GetComponent<AudioSource>()!);
+        AudioModule module = engine.GetModule<AudioModule>()!;
+        foreach (AudioSource c in clones)
+        {
+            c.Clip = Clip(1f);
+            c.Play();
+        }
+        Assert.Equal(3, module.ActiveSourceCount);
+        clones[1].Volume = 0.4f;
+        engine.Step(1, 0.02);
+        Assert.Equal(0.4f, clones[1].AppliedVolume);
+        clones[0].Stop();
+        Assert.Equal(2, module.ActiveSourceCount);
+        engine.Step(60, 0.02);
+        Assert.Equal(0, module.ActiveSourceCount);
+    }
+
+    [Fact]
+    public void ApplicationEventsReachTheListenersThatAskedForThem()
+    {
+        using Engine engine = EngineFactory.Create(new EngineOptions { Headless = true });
+        AudioModule module = engine.GetModule<AudioModule>()!;
+        var a = new Recorder();
+        var b = new Recorder();
+        module.AddApplicationListener(a);
+        module.AddApplicationListener(a);
+        module.AddApplicationListener(b);
+        module.OnFocusChanged(false);
+        module.RemoveApplicationListener(b);
+        module.OnPause(true);
+        module.OnQuit();
+        Assert.Equal(new[] { "focus False", "pause True", "quit" }, a.Seen);
+        Assert.Equal(new[] { "focus False" }, b.Seen);
+    }
+
+    [Fact]
+    public void AnEngineWithoutTheModuleGetsASilentOneWhenASourcePlays()
+    {
+        using var engine = new Engine(new EngineOptions());
+        AudioSource s = new GameObject("S").AddComponent<AudioSource>();
+        s.Clip = Clip(0.1f);
+        s.Play();
+        AudioModule module = engine.GetModule<AudioModule>()!;
+        Assert.True(module.IsSilent);
+        Assert.True(s.IsPlaying);
+    }
+
+    private sealed class Recorder : IApplicationEvents
+    {
+        public List<string> Seen { get; } = new();
+
+        public void OnFocusChanged(bool focused) => Seen.Add($"focus {focused}");
+
+        public void OnPause(bool paused) => Seen.Add($"pause {paused}");
+
+        public void OnQuit() => Seen.Add("quit");
+    }
+}
