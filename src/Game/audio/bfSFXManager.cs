@@ -209,44 +209,4 @@ public sealed class bfSFXManager : Component
             if (s is not null && s.IsPlaying) s.Stop();
         }
     }
-
-    public void PlayPull(Vector3 position)
-    {
-    }
-
-    public void PlayEngineToggle(Vector3 position)
-    {
-    }
-
-    public void PlayPickupHealthPack(Vector3 position)
-    {
-    }
-
-    public void PlayPickupPlus1Pull(Vector3 position)
-    {
-    }
-
-    public void PlayPickupPoisonBottle(Vector3 position)
-    {
-    }
-
-    public void PlayExplosion(Vector3 position)
-    {
-    }
-
-    public void PlayBalloonBang(Vector3 position)
-    {
-    }
-
-    public void PlayNeutronBombExplosion(Vector3 position)
-    {
-    }
-
-    public void PlayFireBombExplosion(Vector3 position)
-    {
-    }
-
-    public void PlayRocketHeadStart(Vector3 position)
-    {
-    }
 }

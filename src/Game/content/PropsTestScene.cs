@@ -1,4 +1,5 @@
 using Bonkfall.Game.Audio;
+using Bonkfall.Game.Content.Sound;
 using Bonkfall.Game.Control;
 using Bonkfall.Game.Ragdoll;
 using Bonkfall.Game.Ragdoll.Props;
@@ -61,7 +62,9 @@ public static class PropsTestScene
         GameObject? ragdoll = RagdollTemplate();
         controller.m_prefabRagdolls = ragdoll is null ? Array.Empty<GameObject?>() : new GameObject?[] { ragdoll };
 
-        new GameObject("SFX Manager").AddComponent<bfSFXManager>();
+        AudioObjects.CreateSfxManager();
+        AudioObjects.CreateMusicPlayer();
+        AudioObjects.CreateMusicChanger(zuBGMManager.Track.InGame1);
         new GameObject(bfRocketHead.SMOKE_OBJECT_NAME).AddComponent<ParticleSystem>();
 
         LevelRig.AddCameraRig(-5f, 5f, 4f, 7f, -1f);
