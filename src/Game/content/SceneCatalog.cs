@@ -13,5 +13,6 @@ public static class SceneCatalog
     {
         scenes.Register(DemoScene.NAME, DemoScene.Build);
         scenes.Register(ParticleBurstScene.NAME, ParticleBurstScene.Build);
+        UiTestScene.Register(scenes);
     }
 }

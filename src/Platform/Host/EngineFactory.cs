@@ -1,7 +1,9 @@
 using Bonkfall.Platform.Audio;
 using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Input;
 using Bonkfall.Platform.Physics;
 using Bonkfall.Platform.Rendering;
+using Bonkfall.Platform.UI;
 
 namespace Bonkfall.Platform.Host;
 
@@ -16,6 +18,9 @@ public static class EngineFactory
         engine.AddModule(new PhysicsModule());
         engine.AddModule(new RenderModule());
         engine.AddModule(new AudioModule(options.Headless));
+        engine.AddModule(new InputModule(options.Headless ? null : new RaylibInputSource()));
+        engine.AddModule(new UIModule());
+        engine.AddModule(new ScenePointerModule());
         return engine;
     }
 }

@@ -1,0 +1,267 @@
+using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Rendering;
+
+namespace Bonkfall.Platform.UI;
+
+/// <summary>
+/// A text in its rectangle: <see cref="Value"/> with explicit "\n" line breaks, wrapped at spaces to
+/// the rectangle's width when <see cref="Wrap"/> is on, placed by <see cref="Alignment"/>. Sizes are
+/// UI units (a line is <see cref="FontSize"/> units tall before <see cref="LineSpacing"/>), drawn at
+/// the canvas's scale in whole pixels so the glyphs stay crisp. Lines are laid out only when the
+/// value, size or rectangle changes; drawing allocates nothing. Text is drawn upright: the
+/// rectangle's rotation moves it but does not turn the glyphs. Lines that do not fit spill over
+/// the rectangle (nothing is cut).
+/// </summary>
+public sealed class Text : Graphic
+{
+    private string _value = "";
+    private int _fontSize = 24;
+    private TextAnchor _alignment = TextAnchor.UpperLeft;
+    private bool _wrap = true;
+    private bool _bestFit;
+    private int _minSize = 10;
+    private int _maxSize = 40;
+    private float _lineSpacing = 1f;
+
+    [RuntimeState] private List<string>? _lines;
+    [RuntimeState] private List<float>? _widths;
+    [RuntimeState] private bool _layoutValid;
+    [RuntimeState] private float _layoutWidth;
+    [RuntimeState] private float _layoutHeight;
+    [RuntimeState] private IGraphics? _layoutGraphics;
+    [RuntimeState] private int _usedSize;
+
+    /// <summary>The text; "\n" breaks a line. Null reads as empty.</summary>
+    public string Value
+    {
+        get => _value;
+        set
+        {
+            value ??= "";
+            if (ReferenceEquals(value, _value) || value == _value) return;
+            _value = value;
+            _layoutValid = false;
+        }
+    }
+
+    /// <summary>Line height in UI units (default 24).</summary>
+    public int FontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = Math.Max(1, value); _layoutValid = false; } } }
+
+    public TextAnchor Alignment { get => _alignment; set => _alignment = value; }
+
+    /// <summary>Wraps long lines at spaces to the rectangle's width (default on). A single word wider than the rectangle keeps its line.</summary>
+    public bool Wrap { get => _wrap; set { if (_wrap != value) { _wrap = value; _layoutValid = false; } } }
+
+    /// <summary>Picks the largest size from <see cref="MinFontSize"/> to <see cref="MaxFontSize"/> at which the text fits its rectangle.</summary>
+    public bool BestFit { get => _bestFit; set { if (_bestFit != value) { _bestFit = value; _layoutValid = false; } } }
+
+    public int MinFontSize { get => _minSize; set { _minSize = Math.Max(1, value); _layoutValid = false; } }
+
+    public int MaxFontSize { get => _maxSize; set { _maxSize = Math.Max(1, value); _layoutValid = false; } }
+
+    /// <summary>Distance between lines as a multiple of the font size (default 1).</summary>
+    public float LineSpacing { get => _lineSpacing; set { _lineSpacing = value; _layoutValid = false; } }
+
+    /// <summary>A drop shadow drawn behind the text; alpha 0 (default) draws none.</summary>
+    public Color ShadowColor { get; set; } = Color.Clear;
+
+    /// <summary>The shadow's offset in UI units (x right, y up).</summary>
+    public Vector2 ShadowOffset { get; set; } = new(2f, -2f);
+
+    /// <summary>An outline around the glyphs; alpha 0 (default) draws none.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+
+    /// <summary>The outline's thickness in UI units.</summary>
+    public float OutlineWidth { get; set; } = 2f;
+
+    /// <summary>The font size in use (the best fit's when on), in UI units.</summary>
+    public int UsedFontSize
+    {
+        get
+        {
+            Layout(Graphics);
+            return _usedSize;
+        }
+    }
+
+    /// <summary>The laid-out lines (for tests and measuring).</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            Layout(Graphics);
+            return _lines!;
+        }
+    }
+
+    /// <summary>Width of the widest laid-out line, in UI units.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            Layout(Graphics);
+            float w = 0f;
+            for (int i = 0; i < _widths!.Count; i++) w = MathF.Max(w, _widths[i]);
+            return w;
+        }
+    }
+
+    /// <summary>Height of the laid-out lines, in UI units.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            Layout(Graphics);
+            return BlockHeight(_lines!.Count, _usedSize);
+        }
+    }
+
+    private static IGraphics Graphics => Engine.Current.Graphics;
+
+    private float BlockHeight(int lines, int size) => lines <= 0 ? 0f : size + (lines - 1) * size * _lineSpacing;
+
+    private void Layout(IGraphics g)
+    {
+        RectF r = RectTransform.Rect;
+        if (_layoutValid && ReferenceEquals(g, _layoutGraphics) && r.Width == _layoutWidth && r.Height == _layoutHeight) return;
+        _lines ??= new List<string>(2);
+        _widths ??= new List<float>(2);
+        _layoutGraphics = g;
+        _layoutWidth = r.Width;
+        _layoutHeight = r.Height;
+        _layoutValid = true;
+        if (!_bestFit)
+        {
+            _usedSize = _fontSize;
+            BreakLines(g, _fontSize, r.Width);
+            return;
+        }
+        int lo = Math.Min(_minSize, _maxSize), hi = Math.Max(_minSize, _maxSize);
+        for (int size = hi; size >= lo; size--)
+        {
+            BreakLines(g, size, r.Width);
+            _usedSize = size;
+            if (BlockHeight(_lines.Count, size) > r.Height + 0.01f) continue;
+            bool fits = true;
+            for (int i = 0; i < _widths.Count; i++)
+            {
+                if (_widths[i] > r.Width + 0.01f) { fits = false; break; }
+            }
+            if (fits) return;
+        }
+    }
+
+    private void BreakLines(IGraphics g, int size, float width)
+    {
+        _lines!.Clear();
+        _widths!.Clear();
+        string s = _value;
+        int start = 0;
+        while (true)
+        {
+            int nl = s.IndexOf('\n', start);
+            int end = nl < 0 ? s.Length : nl;
+            int paraEnd = end > start && s[end - 1] == '\r' ? end - 1 : end;
+            BreakParagraph(g, s, start, paraEnd, size, width);
+            if (nl < 0) break;
+            start = nl + 1;
+        }
+    }
+
+    private void BreakParagraph(IGraphics g, string s, int start, int end, int size, float width)
+    {
+        string para = s.Substring(start, end - start);
+        float full = g.MeasureText(para, size).X;
+        if (!_wrap || full <= width || width <= 0f)
+        {
+            _lines!.Add(para);
+            _widths!.Add(full);
+            return;
+        }
+        int lineStart = 0;
+        int lastBreak = -1;
+        int i = 0;
+        while (i <= para.Length)
+        {
+            bool atEnd = i == para.Length;
+            if (atEnd || para[i] == ' ')
+            {
+                string candidate = para.Substring(lineStart, i - lineStart);
+                float w = g.MeasureText(candidate, size).X;
+                if (w > width && lastBreak > lineStart)
+                {
+                    string line = para.Substring(lineStart, lastBreak - lineStart);
+                    _lines!.Add(line);
+                    _widths!.Add(g.MeasureText(line, size).X);
+                    lineStart = lastBreak + 1;
+                    lastBreak = -1;
+                    continue;
+                }
+                if (atEnd)
+                {
+                    _lines!.Add(candidate);
+                    _widths!.Add(w);
+                    break;
+                }
+                lastBreak = i;
+            }
+            i++;
+        }
+    }
+
+    internal override void Draw(IGraphics g, int screenHeight)
+    {
+        Color c = DrawnColor;
+        if (c.A <= 0f || _value.Length == 0) return;
+        Layout(g);
+        ScreenFrame f = GetScreenFrame();
+        if (f.ScaleX <= 0f || f.ScaleY <= 0f) return;
+        float pixelSize = MathF.Round(_usedSize * f.ScaleY);
+        if (pixelSize < 1f) return;
+        if (OutlineColor.A > 0f && OutlineWidth > 0f)
+        {
+            Color oc = OutlineColor.WithAlpha(OutlineColor.A * c.A);
+            float o = OutlineWidth;
+            for (int k = 0; k < 8; k++)
+            {
+                float a = k * MathF.PI * 0.25f;
+                DrawLines(g, f, screenHeight, pixelSize, oc, new Vector2(MathF.Cos(a) * o, MathF.Sin(a) * o));
+            }
+        }
+        if (ShadowColor.A > 0f) DrawLines(g, f, screenHeight, pixelSize, ShadowColor.WithAlpha(ShadowColor.A * c.A), ShadowOffset);
+        DrawLines(g, f, screenHeight, pixelSize, c, Vector2.Zero);
+    }
+
+    private void DrawLines(IGraphics g, in ScreenFrame f, int screenHeight, float pixelSize, Color color, Vector2 offset)
+    {
+        RectF r = RectTransform.Rect;
+        var lines = _lines!;
+        int size = _usedSize;
+        float step = size * _lineSpacing;
+        float block = BlockHeight(lines.Count, size);
+        int row = (int)_alignment / 3, col = (int)_alignment % 3;
+        float top = row switch
+        {
+            0 => r.YMax,
+            1 => r.Y + r.Height * 0.5f + block * 0.5f,
+            _ => r.Y + block,
+        };
+        float sx = f.Mirrored ? -f.ScaleX : f.ScaleX;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].Length == 0) continue;
+            float w = _widths![i];
+            float x = col switch
+            {
+                0 => r.X,
+                1 => r.X + (r.Width - w) * 0.5f,
+                _ => r.XMax - w,
+            };
+            float y = top - i * step;
+            float px = f.Origin.X + (x + offset.X) * sx;
+            if (f.Mirrored) px -= w * f.ScaleX;
+            float py = screenHeight - (f.Origin.Y + (y + offset.Y) * f.ScaleY);
+            g.DrawText(lines[i], new Vector2(MathF.Round(px), MathF.Round(py)), pixelSize, color);
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using Bonkfall.Platform.Rendering;
+using Bonkfall.Platform.UI;
+
+namespace Bonkfall.Platform.Tests.UI;
+
+// The headless recorder measures 0.55 x the size per character, so layouts are exact numbers.
+public class TextTests
+{
+    private static (UiScene ui, Text text) Build(int w, int h, string value, TextAnchor align, Vector2 size, int fontSize = 40)
+    {
+        Text? t = null;
+        var ui = new UiScene(w, h, _ =>
+        {
+            Canvas canvas = UiScene.NewCanvas();
+            t = UiScene.Add<Text>("Text - Total", canvas.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+            t.Value = value;
+            t.Alignment = align;
+            t.FontSize = fontSize;
+            t.Color = new Color(1f, 1f, 1f, 0.5f);
+        });
+        return (ui, t!);
+    }
+
+    private static List<RecordingGraphics.Command> TextCommands(UiScene ui)
+    {
+        var list = new List<RecordingGraphics.Command>();
+        foreach (var c in ui.Draw())
+        {
+            if (c.Kind == "text") list.Add(c);
+        }
+        return list;
+    }
+
+    // "TOTAL" is 110 units wide at size 40, "$1,234" 132; the two lines make a block 80 tall,
+    // centred in a 400 x 200 box at the window's centre. At 1920 x 1080 everything is 1.5 times larger.
+    [Theory]
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1920, 1080, 1.5f)]
+    [InlineData(720, 1280, 1f)]
+    public void Line_breaks_and_centred_alignment_scale_with_the_window(int w, int h, float s)
+    {
+        var (ui, _) = Build(w, h, "TOTAL\n$1,234", TextAnchor.MiddleCenter, new Vector2(400f, 200f));
+        using var _1 = ui;
+        var lines = TextCommands(ui);
+        Assert.Equal(["TOTAL", "$1,234"], lines.ConvertAll(c => c.Text));
+        float cx = w / 2f, cy = h / 2f;
+        Assert.Equal(MathF.Round(cx - 55f * s), lines[0].Rect.X);
+        Assert.Equal(MathF.Round(cy - 40f * s), lines[0].Rect.Y);
+        Assert.Equal(MathF.Round(cx - 66f * s), lines[1].Rect.X);
+        Assert.Equal(MathF.Round(cy), lines[1].Rect.Y);
+        Assert.Equal(40f * s, lines[0].Rect.Height);
+        Assert.Equal(0.5f, lines[0].Color.A);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 440f, 260f)]
+    [InlineData(TextAnchor.UpperRight, 840f - 110f, 260f)]
+    [InlineData(TextAnchor.LowerCenter, 640f - 55f, 460f - 40f)]
+    [InlineData(TextAnchor.MiddleLeft, 440f, 340f)]
+    [InlineData(TextAnchor.LowerRight, 840f - 110f, 420f)]
+    public void Alignment_places_the_line_in_its_box(TextAnchor align, float x, float y)
+    {
+        var (ui, _) = Build(1280, 720, "SCORE", align, new Vector2(400f, 200f));
+        using var _1 = ui;
+        var line = Assert.Single(TextCommands(ui));
+        Assert.Equal(x, line.Rect.X);
+        Assert.Equal(y, line.Rect.Y);
+    }
+
+    [Fact]
+    public void Long_lines_wrap_at_spaces_and_best_fit_picks_the_largest_size_that_fits()
+    {
+        var (ui, text) = Build(1280, 720, "a bb ccc dddd", TextAnchor.UpperLeft, new Vector2(100f, 100f), fontSize: 20);
+        using var _1 = ui;
+        Assert.Equal(["a bb ccc", "dddd"], text.Lines);
+        text.Wrap = false;
+        Assert.Equal(["a bb ccc dddd"], text.Lines);
+
+        text.Value = "HELLO";
+        text.BestFit = true;
+        text.MinFontSize = 10;
+        text.MaxFontSize = 40;
+        text.RectTransform.SizeDelta = new Vector2(100f, 50f);
+        Assert.Equal(36, text.UsedFontSize); // 5 x 0.55 x 36 = 99 fits 100; 37 would not
+        text.RectTransform.SizeDelta = new Vector2(400f, 20f);
+        Assert.Equal(20, text.UsedFontSize); // now the height limits it
+    }
+
+    [Fact]
+    public void Shadow_and_outline_draw_behind_the_text()
+    {
+        var (ui, text) = Build(1280, 720, "PULLS 3", TextAnchor.UpperLeft, new Vector2(400f, 200f));
+        using var _1 = ui;
+        text.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+        var lines = TextCommands(ui);
+        Assert.Equal(2, lines.Count);
+        Assert.Equal(new Color(0f, 0f, 0f, 0.25f), lines[0].Color);
+        Assert.Equal(lines[1].Rect.X + 2f, lines[0].Rect.X);
+        Assert.Equal(lines[1].Rect.Y + 2f, lines[0].Rect.Y);
+        text.OutlineColor = Color.Black;
+        Assert.Equal(10, TextCommands(ui).Count);
+    }
+}
