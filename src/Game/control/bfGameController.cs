@@ -48,6 +48,9 @@ public sealed partial class bfGameController : Component
     {
         sm_instance = this;
         sm_levelID = m_levelID;
+        Bonkfall.Platform.Host.RunReport.GameFieldsProvider = static () => sm_instance is { } c && !c.IsDestroyed
+            ? new Bonkfall.Platform.Host.GameReportFields(c.m_pain, sm_totalPain, 0, c.m_pullsLeft)
+            : default;
     }
 
     private static int[] NewUnlocks()

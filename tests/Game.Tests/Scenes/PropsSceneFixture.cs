@@ -1,6 +1,7 @@
 using Bonkfall.Game.Content;
 using Bonkfall.Game.Control;
 using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Input;
 using Bonkfall.Platform.Physics;
 using Bonkfall.Platform.Rendering;
 
@@ -20,6 +21,18 @@ internal sealed class PropsSceneFixture : IDisposable
     }
 
     public Engine Engine => _game.Engine;
+
+    public InputModule Input => Engine.GetModule<InputModule>()!;
+
+    /// <summary>Plays script lines whose frame numbers count from the next frame (1 = the next frame).</summary>
+    public void Play(string script)
+    {
+        long now = Engine.Clock.FrameCount;
+        IReadOnlyList<ScriptedInputEvent> events = InputScript.Parse(script);
+        var shifted = new List<ScriptedInputEvent>(events.Count);
+        foreach (ScriptedInputEvent e in events) shifted.Add(e with { Frame = e.Frame + now });
+        Input.SetScript(shifted);
+    }
 
     public bfGameController Controller => bfGameController.sm_instance!;
 
