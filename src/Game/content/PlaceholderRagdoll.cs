@@ -71,7 +71,7 @@ internal static class PlaceholderRagdoll
         part.AddComponent<bfMaterial>().m_material = bfMaterial.MaterialType.Meat;
         part.AddComponent<bfHitManager>();
         part.AddComponent<bfConnectedBodiesManager>();
-        PropTemplates.AddPicture(part, Skin, size);
+        OneShotPropTemplates.AddPicture(part, Skin, size);
         return body;
     }
 

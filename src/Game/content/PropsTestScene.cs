@@ -51,7 +51,7 @@ public static class PropsTestScene
         Rigidbody startBody = start.AddComponent<Rigidbody>();
         startBody.IsKinematic = true;
         start.AddComponent<HingeJoint>().Axis = Vector3.UnitZ;
-        PropTemplates.AddPicture(start, TestRoomArt.Hook, new Vector2(0.35f, 0.35f), fades: false);
+        OneShotPropTemplates.AddPicture(start, TestRoomArt.Hook, new Vector2(0.35f, 0.35f), fades: false);
 
         var controllerObject = new GameObject("Game Controller");
         bfGameController controller = controllerObject.AddComponent<bfGameController>();
@@ -72,16 +72,16 @@ public static class PropsTestScene
 
         Saw();
         Crank();
-        Place(PropTemplates.HeadGoal, HeadGoalCenter);
-        Place(PropTemplates.HealthPack, HealthPackAt);
-        Place(PropTemplates.Plus1Pull, Plus1PullAt);
-        Place(PropTemplates.PoisonBottle, PoisonBottleAt);
+        Place(OneShotPropTemplates.HeadGoal, HeadGoalCenter);
+        Place(OneShotPropTemplates.HealthPack, HealthPackAt);
+        Place(OneShotPropTemplates.Plus1Pull, Plus1PullAt);
+        Place(OneShotPropTemplates.PoisonBottle, PoisonBottleAt);
         Wall("Pillow Shelf", new Vector2(-3f, 5.8f), new Vector2(3.8f, 0.4f), bfMaterial.MaterialType.Pillow, TestRoomArt.Pillow);
-        Place(PropTemplates.Bomb(bfBomb.BombType.CherryBomb), CherryBombAt);
-        Place(PropTemplates.Bomb(bfBomb.BombType.NeutronBomb), NeutronBombAt);
-        Place(PropTemplates.Bomb(bfBomb.BombType.FireBomb), FireBombAt);
-        Place(PropTemplates.Bomb(bfBomb.BombType.Balloon), BalloonAt);
-        Place(PropTemplates.RocketHead, RocketAt);
+        Place(OneShotPropTemplates.Bomb(bfBomb.BombType.CherryBomb), CherryBombAt);
+        Place(OneShotPropTemplates.Bomb(bfBomb.BombType.NeutronBomb), NeutronBombAt);
+        Place(OneShotPropTemplates.Bomb(bfBomb.BombType.FireBomb), FireBombAt);
+        Place(OneShotPropTemplates.Bomb(bfBomb.BombType.Balloon), BalloonAt);
+        Place(OneShotPropTemplates.RocketHead, RocketAt);
     }
 
     private static GameObject Place(GameObject template, Vector3 at) => EngineObject.Instantiate(template, at, Quaternion.Identity);
@@ -92,8 +92,8 @@ public static class PropsTestScene
         back.Transform.Position = new Vector3(0f, 7f, 1.5f);
         back.Transform.LocalScale = new Vector3(40f, 24f, 1f);
         MeshRenderer r = back.AddComponent<MeshRenderer>();
-        r.Mesh = PropTemplates.Quad;
-        Material m = PropTemplates.SpriteMaterial(TestRoomArt.Backdrop, "Backdrop");
+        r.Mesh = OneShotPropTemplates.Quad;
+        Material m = OneShotPropTemplates.SpriteMaterial(TestRoomArt.Backdrop, "Backdrop");
         m.Blend = BlendMode.Opaque;
         m.RenderQueue = Material.QueueBackground;
         r.SharedMaterial = m;
@@ -114,7 +114,7 @@ public static class PropsTestScene
         wall.Transform.Position = new Vector3(center.X, center.Y, DEPTH);
         wall.AddComponent<BoxCollider>().Size = new Vector3(size.X, size.Y, 1f);
         wall.AddComponent<bfMaterial>().m_material = material;
-        GameObject picture = PropTemplates.AddPicture(wall, art, size, fades: false);
+        GameObject picture = OneShotPropTemplates.AddPicture(wall, art, size, fades: false);
         MeshRenderer r = picture.GetComponent<MeshRenderer>()!;
         if (art.WrapMode == WrapMode.Repeat) r.SharedMaterial!.TextureScale = size;
         return wall;
@@ -134,7 +134,7 @@ public static class PropsTestScene
         hinge.Motor = new JointMotor(-720f, 100000f);
         hinge.UseMotor = true;
         saw.AddComponent<Togglable>();
-        PropTemplates.AddPicture(saw, TestRoomArt.Saw, new Vector2(SAW_RADIUS * 2.3f, SAW_RADIUS * 2.3f), fades: false);
+        OneShotPropTemplates.AddPicture(saw, TestRoomArt.Saw, new Vector2(SAW_RADIUS * 2.3f, SAW_RADIUS * 2.3f), fades: false);
     }
 
     private static void Crank()
@@ -152,7 +152,7 @@ public static class PropsTestScene
         hinge.Motor = new JointMotor(90f, 5000f);
         hinge.UseMotor = true;
         Togglable toggle = stick.AddComponent<Togglable>();
-        PropTemplates.AddPicture(stick, TestRoomArt.Stick, new Vector2(3.2f, 0.3f), fades: false);
+        OneShotPropTemplates.AddPicture(stick, TestRoomArt.Stick, new Vector2(3.2f, 0.3f), fades: false);
 
         // Tapping the motor's hub switches the crank too.
         var hub = new GameObject("Motor");
@@ -160,6 +160,6 @@ public static class PropsTestScene
         hub.AddComponent<SphereCollider>().Radius = 0.4f;
         hub.GetComponent<SphereCollider>()!.IsTrigger = true;
         hub.AddComponent<TogglableChild>().m_togglable = toggle;
-        PropTemplates.AddPicture(hub, TestRoomArt.Hub, new Vector2(0.8f, 0.8f), fades: false);
+        OneShotPropTemplates.AddPicture(hub, TestRoomArt.Hub, new Vector2(0.8f, 0.8f), fades: false);
     }
 }

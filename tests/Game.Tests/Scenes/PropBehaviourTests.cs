@@ -117,7 +117,7 @@ public class PropBehaviourTests
         Assert.True(pickup == null);
         Assert.True(picture != null);
         Assert.Null(picture.Parent);
-        Assert.True(picture.GameObject.GetComponent<bfVanishSprite>()!.m_running);
+        Assert.True(picture.GameObject.GetComponent<bfVanishSprite>()!.m_run);
     }
 
     [Fact]
@@ -194,7 +194,7 @@ public class PropBehaviourTests
     public void Fragments_are_gone_a_tenth_of_a_second_after_their_first_touch()
     {
         using var s = Settled();
-        GameObject piece = EngineObject.Instantiate(PropTemplates.BombPiece, new Vector3(0f, 0.5f, 0f), Quaternion.Identity);
+        GameObject piece = EngineObject.Instantiate(OneShotPropTemplates.BombPiece, new Vector3(0f, 0.5f, 0f), Quaternion.Identity);
         bfBombPiece life = piece.GetComponent<bfBombPiece>()!;
         int touched = -1;
         for (int f = 0; f < 200 && piece != null; f++)

@@ -12,7 +12,7 @@ namespace Bonkfall.Game.Content;
 /// of the play plane that fades out on its own when the prop is used up. Templates are made once per
 /// run and cloned into scenes.
 /// </summary>
-public static class PropTemplates
+public static class OneShotPropTemplates
 {
     /// <summary>Local depth of a prop's picture: in front of a body standing at 0.49 with unit thickness.</summary>
     public const float PICTURE_Z = -0.5f;
@@ -65,11 +65,11 @@ public static class PropTemplates
     /// <summary>The head goal: a trigger hoop that pays once for a detached head.</summary>
     public static GameObject HeadGoal => s_headGoal ??= BuildHeadGoal();
 
-    public static GameObject HealthPack => s_healthPack ??= BuildPickup<bfHealthPack>("Health Pack", PropArt.HealthPack, new Vector2(0.7f, 0.7f), 0.6f);
+    public static GameObject HealthPack => s_healthPack ??= BuildPickup<bfHealthPack>("Health Pack", OneShotPropArt.HealthPack, new Vector2(0.7f, 0.7f), 0.6f);
 
-    public static GameObject Plus1Pull => s_plus1Pull ??= BuildPickup<bfPlus1Pull>("Plus 1 Pull", PropArt.Plus1Pull, new Vector2(0.7f, 0.7f), 0.6f);
+    public static GameObject Plus1Pull => s_plus1Pull ??= BuildPickup<bfPlus1Pull>("Plus 1 Pull", OneShotPropArt.Plus1Pull, new Vector2(0.7f, 0.7f), 0.6f);
 
-    public static GameObject PoisonBottle => s_poisonBottle ??= BuildPickup<bfPoisonBottle>("Poison Bottle", PropArt.PoisonBottle, new Vector2(0.75f, 0.75f), 0.55f);
+    public static GameObject PoisonBottle => s_poisonBottle ??= BuildPickup<bfPoisonBottle>("Poison Bottle", OneShotPropArt.PoisonBottle, new Vector2(0.75f, 0.75f), 0.55f);
 
     /// <summary>The fragment that bombs and rockets burst into.</summary>
     public static GameObject BombPiece => s_piece ??= BuildBombPiece();
@@ -92,7 +92,7 @@ public static class PropTemplates
         trigger.IsTrigger = true;
         go.AddComponent<bfMaterial>().m_material = bfMaterial.MaterialType.HeadGoal;
         go.AddComponent<bfHeadGoal>();
-        AddPicture(go, PropArt.HeadGoal, new Vector2(2.5f, 2.5f));
+        AddPicture(go, OneShotPropArt.HeadGoal, new Vector2(2.5f, 2.5f));
         return go;
     }
 
@@ -113,10 +113,10 @@ public static class PropTemplates
     {
         (string name, Texture2D art) = type switch
         {
-            bfBomb.BombType.Balloon => ("Balloon", PropArt.Balloon),
-            bfBomb.BombType.NeutronBomb => ("Neutron Bomb", PropArt.NeutronBomb),
-            bfBomb.BombType.FireBomb => ("Fire Bomb", PropArt.FireBomb),
-            _ => ("Cherry Bomb", PropArt.CherryBomb),
+            bfBomb.BombType.Balloon => ("Balloon", OneShotPropArt.Balloon),
+            bfBomb.BombType.NeutronBomb => ("Neutron Bomb", OneShotPropArt.NeutronBomb),
+            bfBomb.BombType.FireBomb => ("Fire Bomb", OneShotPropArt.FireBomb),
+            _ => ("Cherry Bomb", OneShotPropArt.CherryBomb),
         };
         GameObject go = GameObject.CreateTemplate(name);
         Rigidbody body = go.AddComponent<Rigidbody>();
@@ -154,7 +154,7 @@ public static class PropTemplates
         go.AddComponent<BoxCollider>().Size = new Vector3(0.12f, 0.12f, 0.12f);
         go.AddComponent<bfMaterial>().m_material = bfMaterial.MaterialType.Stone;
         go.AddComponent<bfBombPiece>();
-        AddPicture(go, PropArt.BombPiece, new Vector2(0.2f, 0.2f));
+        AddPicture(go, OneShotPropArt.BombPiece, new Vector2(0.2f, 0.2f));
         return go;
     }
 
@@ -170,7 +170,7 @@ public static class PropTemplates
         bfRocketHead rocket = go.AddComponent<bfRocketHead>();
         rocket.m_pieces = 12;
         rocket.m_prefabPiece = BombPiece;
-        AddPicture(go, PropArt.RocketHead, new Vector2(1f, 1f), new Vector2(0f, 0.05f));
+        AddPicture(go, OneShotPropArt.RocketHead, new Vector2(1f, 1f), new Vector2(0f, 0.05f));
         return go;
     }
 }

@@ -6,7 +6,7 @@ namespace Bonkfall.Game.Content;
 /// The pictures of the drag-and-throw props, painted once per run and shared by every template:
 /// flat, bold, outlined sprites that read at a glance on a phone-sized screen.
 /// </summary>
-internal static class PropArt
+internal static class OneShotPropArt
 {
     private const int SIZE = 128;
 
