@@ -25,6 +25,7 @@ public abstract class Collider : Component
     [RuntimeState] internal PlaneMap BuiltMap;
     [RuntimeState] internal bool ShapeDirty;
     [RuntimeState] internal int Generation;
+    [RuntimeState] internal bool AttachPending;
 
     /// <summary>A trigger reports overlaps (enter, stay, exit) and pushes nothing.</summary>
     public bool IsTrigger
@@ -65,7 +66,7 @@ public abstract class Collider : Component
     {
         get
         {
-            if (Module is not null) return Attached;
+            if (Module is not null) return AttachPending ? PhysicsModule.FindBody(this, Module) : Attached;
             return RawGameObject is null ? null : GetComponentInParent<Rigidbody>();
         }
     }

@@ -11,7 +11,8 @@ namespace Bonkfall.Platform.Physics;
 /// connected anchor in world space when there is no connected body. The joint is made (or made
 /// again) at the next physics step after it is enabled or its bodies or anchors change; destroying
 /// or disabling the component removes it. A connected body that is destroyed or disabled leaves the
-/// joint holding nothing (it does not pin the body to the world) until another is set.
+/// joint holding nothing (it does not pin the body to the world) until another is set. On an object
+/// without a rigid body the joint holds its connected body to where the anchor was when it was made.
 /// </summary>
 public abstract class Joint : Component
 {
@@ -26,7 +27,6 @@ public abstract class Joint : Component
     [RuntimeState] internal ABody? BuiltA;
     [RuntimeState] internal ABody? BuiltB;
     [RuntimeState] internal bool Dirty;
-    [RuntimeState] internal bool WarnedNoBody;
 
     public Rigidbody? ConnectedBody
     {
@@ -114,12 +114,9 @@ public abstract class Joint : Component
         Rigidbody? cb = _connectedBody;
         if (cb is null) a = module.Ground;
         else if (!cb.IsDestroyed && !cb.IsDestroyPending) a = cb.Body;
+        // On an object without a rigid body the joint holds its connected body to the anchor's place in the world.
+        if (b is null && cb is not null) b = module.Ground;
         if (ReferenceEquals(a, b)) a = null;
-        if (b is null && !WarnedNoBody)
-        {
-            WarnedNoBody = true;
-            Log.Warning($"{GetType().Name} on '{Name}' holds nothing: its object has no simulated Rigidbody.");
-        }
         if (!Dirty && ReferenceEquals(a, BuiltA) && ReferenceEquals(b, BuiltB) && (Built is null || Built.World is not null)) return;
         Remove(module);
         Dirty = false;
@@ -134,7 +131,6 @@ public abstract class Joint : Component
         Built = j;
         BuiltA = a;
         BuiltB = b;
-        WarnedNoBody = false;
         if (a.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) a.Awake = true;
         if (b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) b.Awake = true;
     }

@@ -34,6 +34,7 @@ public sealed class PhysicsModule : EngineModule
     private readonly List<Joint> _joints = new(128);
     private readonly List<Collider> _pendingAttach = new(64);
     private readonly List<Rigidbody> _moved = new(256);
+    private readonly List<Rigidbody> _kinematicMoves = new(8);
     private readonly List<AShape> _shapes = new(8);
     private readonly HashSet<long> _ignored = new();
     private readonly ContactReporter _reporter;
@@ -121,6 +122,7 @@ public sealed class PhysicsModule : EngineModule
         World.ContactManager.PostSolve += _reporter.OnPostSolve;
         World.ContactManager.BeginContact += MixMaterials;
         World.ContactManager.ContactFilter += Filter;
+        World.ContactManager.PreSolve += DisableIgnored;
         Ground = World.CreateBody(AVec2.Zero, 0f, ABodyType.Static);
     }
 
@@ -136,6 +138,13 @@ public sealed class PhysicsModule : EngineModule
     {
         if (_ignored.Count == 0) return true;
         return a.Tag is not Collider ca || b.Tag is not Collider cb || !_ignored.Contains(ContactReporter.KeyOf(ca, cb));
+    }
+
+    /// <summary>A pair ignored after its contact was made keeps the contact but gets no push from it.</summary>
+    private void DisableIgnored(AContact contact, ref nkast.Aether.Physics2D.Collision.Manifold manifold)
+    {
+        if (_ignored.Count == 0) return;
+        if (contact.FixtureA.Tag is Collider a && contact.FixtureB.Tag is Collider b && IsIgnored(a, b)) contact.Enabled = false;
     }
 
     internal bool IsIgnored(Collider a, Collider b) => _ignored.Count != 0 && _ignored.Contains(ContactReporter.KeyOf(a, b));
@@ -188,6 +197,7 @@ public sealed class PhysicsModule : EngineModule
         ABody body = World.CreateBody(new AVec2(p.X, p.Y), angle, rb.IsKinematic ? ABodyType.Kinematic : ABodyType.Dynamic);
         rb.Body = body;
         rb.Configure(body);
+        body.IgnoreCCD = true;
         rb.RefRotation = q;
         rb.RefAngle = angle;
         rb.LastRotation = q;
@@ -238,9 +248,17 @@ public sealed class PhysicsModule : EngineModule
     internal void RemoveCollider(Collider c)
     {
         _colliders.Remove(c);
-        _pendingAttach.Remove(c);
+        if (c.AttachPending) _pendingAttach.Remove(c);
+        c.AttachPending = false;
         RemoveFixtures(c);
+        Rigidbody? rb = c.Attached;
         c.Attached = null;
+        if (rb?.Body is { } body)
+        {
+            bool awake = body.Awake;
+            ApplyMass(rb);
+            if (!awake) body.Awake = false;
+        }
     }
 
     internal void AddJoint(Joint j)
@@ -256,7 +274,9 @@ public sealed class PhysicsModule : EngineModule
 
     private void QueueAttach(Collider c)
     {
-        if (!_pendingAttach.Contains(c)) _pendingAttach.Add(c);
+        if (c.AttachPending) return;
+        c.AttachPending = true;
+        _pendingAttach.Add(c);
     }
 
     /// <summary>Stops (or restarts) contacts between two colliders.</summary>
@@ -269,7 +289,7 @@ public sealed class PhysicsModule : EngineModule
 
     // ---- shapes and mass ----
 
-    private static Rigidbody? FindBody(Collider c, PhysicsModule module)
+    internal static Rigidbody? FindBody(Collider c, PhysicsModule module)
     {
         for (Transform? t = c.Transform; t is not null; t = t.Parent)
         {
@@ -410,7 +430,9 @@ public sealed class PhysicsModule : EngineModule
     /// <summary>A kinematic body given a velocity to reach a target writes its transform after the step.</summary>
     internal void ExpectKinematicMove(Rigidbody rb)
     {
-        if (rb.Body is not null) rb.Body.Awake = true;
+        if (rb.Body is null) return;
+        rb.Body.Awake = true;
+        if (!_kinematicMoves.Contains(rb)) _kinematicMoves.Add(rb);
     }
 
     /// <summary>
@@ -423,6 +445,7 @@ public sealed class PhysicsModule : EngineModule
         for (int i = 0; i < _pendingAttach.Count; i++)
         {
             Collider c = _pendingAttach[i];
+            c.AttachPending = false;
             if (!ReferenceEquals(c.Module, this)) continue;
             c.Attached = FindBody(c, this);
             Rebuild(c);
@@ -463,6 +486,7 @@ public sealed class PhysicsModule : EngineModule
         SyncScene();
         for (int i = 0; i < _joints.Count; i++) _joints[i].Sync(this);
         var bodies = _bodies;
+        bool anySweep = false;
         for (int i = 0; i < bodies.Count; i++)
         {
             Rigidbody rb = bodies[i];
@@ -470,7 +494,12 @@ public sealed class PhysicsModule : EngineModule
             if (b is null) continue;
             rb.PreVelocity = PhysicsMath.ToN(b.LinearVelocity);
             rb.PreAngularVelocity = b.AngularVelocity;
+            if (b.Awake && b.BodyType == ABodyType.Dynamic) anySweep |= ChooseContinuous(rb, b, dt);
         }
+        // The solver's sweep pass costs (and allocates) for every contact once it runs at all, so it
+        // runs only in steps where something is fast. The setting is process-wide; it is set before
+        // every step of every engine.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = anySweep;
         _reporter.BeginStep();
         int n = Math.Max(1, SubSteps);
         float h = dt / n;
@@ -485,8 +514,30 @@ public sealed class PhysicsModule : EngineModule
             World.Step(h, ref _iterations);
         }
         World.ClearForces();
+        for (int i = 0; i < _kinematicMoves.Count; i++)
+        {
+            if (_kinematicMoves[i].Body is { } kb) kb.LinearVelocity = AVec2.Zero;
+        }
+        _kinematicMoves.Clear();
         WriteBack(dt);
         _reporter.Report(World);
+    }
+
+    /// <summary>
+    /// Sweeps (continuous collision) only what moves far for its size this step: against static
+    /// bodies past a quarter of its thickness, against other moving bodies too past a half. Slow
+    /// bodies skip the sweep, which costs time and, in the solver, allocations.
+    /// </summary>
+    private bool ChooseContinuous(Rigidbody rb, ABody b, float dt)
+    {
+        AVec2 v = b.LinearVelocity;
+        float reach = (MathF.Sqrt(v.X * v.X + v.Y * v.Y) + _gravity.Length() * dt) * dt;
+        float size = rb.MinExtent;
+        bool sweep = reach > 0.25f * size;
+        if (b.IgnoreCCD == sweep) b.IgnoreCCD = !sweep;
+        bool bullet = reach > 0.5f * size;
+        if (b.IsBullet != bullet) b.IsBullet = bullet;
+        return sweep;
     }
 
     private void WriteBack(float dt)
@@ -519,12 +570,6 @@ public sealed class PhysicsModule : EngineModule
                 b.LinearVelocity = AVec2.Zero;
                 b.AngularVelocity = 0f;
                 b.Awake = false;
-            }
-            else if (b.BodyType == ABodyType.Dynamic)
-            {
-                // Continuous collision against other moving bodies for whatever crosses a good share of its own size in a step.
-                float speed = b.LinearVelocity.Length();
-                b.IsBullet = speed * dt > 0.5f * rb.MinExtent;
             }
             if (pos.X == rb.LastPosition.X && pos.Y == rb.LastPosition.Y && b.Rotation == rb.LastAngle) continue;
             int depth = 0;

@@ -56,7 +56,33 @@ public sealed class SpringJoint : Joint
 
     internal override void BeforeSubStep(float dt)
     {
-        if (Built is ADistance d) Tune(d);
+        if (Built is not ADistance d) return;
+        Tune(d);
+        if (d.Enabled && _damper > 0f) DampSideways(d, dt);
+    }
+
+    /// <summary>
+    /// The solver damps only along the spring; damp the sideways part of the relative motion too, so
+    /// that a body pulled after a moving point settles instead of circling it. The impulse never more
+    /// than cancels the sideways speed, so it stays stable for any damper and mass.
+    /// </summary>
+    private void DampSideways(ADistance j, float dt)
+    {
+        ABody a = j.BodyA, b = j.BodyB;
+        AVec2 pa = j.WorldAnchorA, pb = j.WorldAnchorB;
+        AVec2 delta = pb - pa;
+        float dist = delta.Length();
+        AVec2 u = dist > 1e-6f ? delta * (1f / dist) : AVec2.Zero;
+        AVec2 rel = b.GetLinearVelocityFromWorldPoint(pb) - a.GetLinearVelocityFromWorldPoint(pa);
+        AVec2 side = rel - u * (u.X * rel.X + u.Y * rel.Y);
+        float speed = side.Length();
+        if (speed < 1e-6f) return;
+        AVec2 t = side * (1f / speed);
+        float inv = InverseMass(a, pa, new AVec2(-t.Y, t.X)) + InverseMass(b, pb, new AVec2(-t.Y, t.X));
+        if (inv <= 0f) return;
+        float impulse = MathF.Min(_damper * dt, 1f / inv) * speed;
+        if (b.BodyType == ABodyType.Dynamic) b.ApplyLinearImpulse(t * -impulse, pb);
+        if (a.BodyType == ABodyType.Dynamic) a.ApplyLinearImpulse(t * impulse, pa);
     }
 
     private void Tune(ADistance j)

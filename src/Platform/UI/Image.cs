@@ -61,9 +61,9 @@ public sealed class Image : Graphic
         }
         RectF uv = UvRect;
         bool flipX = FlipX ^ f.Mirrored;
-        // A mirrored span runs from its far edge back: (x + w, -w) samples x + w on the left.
-        if (flipX) uv = new RectF(uv.X + uv.Width, uv.Y, -uv.Width, uv.Height);
-        if (FlipY) uv = new RectF(uv.X, uv.Y + uv.Height, uv.Width, -uv.Height);
+        // The backends mirror a negative span over the same region of the texture.
+        if (flipX) uv = new RectF(uv.X, uv.Y, -uv.Width, uv.Height);
+        if (FlipY) uv = new RectF(uv.X, uv.Y, uv.Width, -uv.Height);
         g.DrawTexture(Texture, uv, dest, c, rot, pivot);
     }
 }

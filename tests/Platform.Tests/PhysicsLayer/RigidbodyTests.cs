@@ -220,3 +220,30 @@ public class RigidbodyTests
         engine.Steps(2);
     }
 }
+
+public class KinematicMoveTests
+{
+    [Fact]
+    public void MovePositionCarriesAKinematicBodyThereInOneStepAndPushesWhatIsInTheWay()
+    {
+        GameObject paddle = null!, ball = null!;
+        using Engine engine = Start(_ =>
+        {
+            paddle = Box("Paddle", new Vector3(0f, 0f, 0f), new Vector3(0.5f, 2f, 1f), 1f);
+            paddle.GetComponent<Rigidbody>()!.IsKinematic = true;
+            ball = Ball("Ball", new Vector3(1f, 0f, 0f), 0.25f, 1f);
+            ball.GetComponent<Rigidbody>()!.UseGravity = false;
+        });
+        var rb = paddle.GetComponent<Rigidbody>()!;
+        for (int i = 1; i <= 10; i++)
+        {
+            rb.MovePosition(new Vector3(i * 0.1f, 0f, 0f));
+            engine.Steps(1);
+            Assert.Equal(i * 0.1f, paddle.Transform.Position.X, 3);
+        }
+        engine.Steps(10);
+        Assert.Equal(1f, paddle.Transform.Position.X, 3);
+        Assert.Equal(Vector3.Zero, rb.Velocity);
+        Assert.True(ball.GetComponent<Rigidbody>()!.Velocity.X > 1f, "the moving paddle hit the ball");
+    }
+}
