@@ -54,6 +54,17 @@ public sealed class Dragable : Component, IPointerDownHandler, IPointerOverHandl
 
     private static bool PointerDown() => Input.TouchCount > 0 || Input.GetMouseButton(0);
 
+    /// <summary>
+    /// The one pointer position the drag follows: the mouse, which on touch screens follows the first
+    /// touch. Where a platform reports touches without moving the mouse, the first touch is taken.
+    /// </summary>
+    private static Vector2 PointerPosition()
+    {
+        if (Input.TouchCount > 0 && !Input.GetMouseButton(0)) return Input.GetTouch(0).Position;
+        Vector3 m = Input.MousePosition;
+        return new Vector2(m.X, m.Y);
+    }
+
     private static void ClearStaleDrag()
     {
         Dragable? owner = sm_dragOwner;
@@ -123,8 +134,7 @@ public sealed class Dragable : Component, IPointerDownHandler, IPointerOverHandl
             Release();
             return;
         }
-        Vector3 m = Input.MousePosition;
-        var pointer = new Vector2(m.X, m.Y);
+        Vector2 pointer = PointerPosition();
         if (!IsPastThreshold(m_startScreenPosition, pointer)) return;
 
         if (!m_pulled)

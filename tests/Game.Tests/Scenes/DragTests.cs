@@ -221,4 +221,39 @@ public class DragTests
         s.Step(2);
         Assert.True(s.Part("Chest").GetComponent<Dragable>()!.m_dragging);
     }
+
+    // Touch screens: the first touch is checked against the UI by its finger id, and the drag follows it.
+    [Fact]
+    public void A_touch_grabs_unless_it_lands_on_a_UI_button_and_the_drag_follows_the_finger()
+    {
+        using var s = Settled();
+        GameObject chest = s.Part("Chest");
+        Dragable drag = chest.GetComponent<Dragable>()!;
+        Vector2 at = s.ToWindow(chest.Transform.Position);
+        var bottomLeft = new Vector2(at.X, s.Engine.ScreenHeight - at.Y);
+        UiOver(at + new Vector2(300f, 0f), s.Engine.ScreenHeight, "Button - Boosters", button: true);
+        Bonkfall.Platform.Input.InputState input = s.Input.State;
+
+        input.SetTouch(3, bottomLeft + new Vector2(300f, 0f));
+        drag.OnPointerDown();
+        Assert.False(drag.m_dragging);
+
+        input.EndTouchesNotIn(ReadOnlySpan<int>.Empty);
+        s.Step();
+        input.SetTouch(4, bottomLeft);
+        drag.OnPointerDown();
+        Assert.True(drag.m_dragging);
+        Assert.Equal(bottomLeft, drag.m_startScreenPosition);
+        s.Step(2);
+        Assert.Equal(3, s.Controller.GetPulls());
+        input.SetTouch(4, bottomLeft + new Vector2(0f, 40f));
+        s.Step(2);
+        Assert.Equal(2, s.Controller.GetPulls());
+        Assert.Same(chest.GetComponent<Rigidbody>(), s.Spring.ConnectedBody);
+
+        input.EndTouchesNotIn(ReadOnlySpan<int>.Empty);
+        s.Step(2);
+        Assert.False(drag.m_dragging);
+        Assert.Null(s.Spring.ConnectedBody);
+    }
 }
