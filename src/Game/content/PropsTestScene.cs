@@ -38,8 +38,8 @@ public static class PropsTestScene
     /// <summary>Registers the scene by its name.</summary>
     public static void Register(SceneRegistry registry) => registry.Register(NAME, Build);
 
-    /// <summary>The character the room spawns; the placeholder dummy unless a test or the roster sets another.</summary>
-    public static Func<GameObject?> RagdollTemplate { get; set; } = () => PlaceholderRagdoll.Template;
+    /// <summary>The template of each character (by number) that the room may spawn: the placeholder dummy for all until the roster's characters are there.</summary>
+    public static Func<int, GameObject?> RagdollTemplate { get; set; } = static _ => PlaceholderRagdoll.Template;
 
     private static void Build(Scene scene)
     {
@@ -59,8 +59,8 @@ public static class PropsTestScene
         controller.m_isZemlo = false;
         controller.m_startPoint = start;
         controller.m_startHanging = true;
-        GameObject? ragdoll = RagdollTemplate();
-        controller.m_prefabRagdolls = ragdoll is null ? Array.Empty<GameObject?>() : new GameObject?[] { ragdoll };
+        controller.m_prefabRagdolls = new GameObject?[bfGameController.CHARACTERS];
+        for (int i = 0; i < controller.m_prefabRagdolls.Length; i++) controller.m_prefabRagdolls[i] = RagdollTemplate(i);
 
         AudioObjects.CreateSfxManager();
         AudioObjects.CreateMusicPlayer();

@@ -14,6 +14,8 @@ public sealed partial class bfGameController : Component
 {
     public const int FIRST_PACK_LEVELS = 11;
     public const int ZEMLO_LEVELS = 42;
+    public const int CHARACTERS = 9;
+    public const int DEFAULT_CHARACTER = 2;
 
     public static bfGameController? sm_instance;
     public static int sm_pulls = 3;
@@ -69,7 +71,7 @@ public sealed partial class bfGameController : Component
 
     private void SpawnRagdoll()
     {
-        GameObject? template = m_prefabRagdolls.Length > 0 ? m_prefabRagdolls[0] : null;
+        GameObject? template = m_prefabRagdolls.Length > DEFAULT_CHARACTER ? m_prefabRagdolls[DEFAULT_CHARACTER] : null;
         if (template is null || m_startPoint is null) return;
         GameObject ragdoll = Instantiate(template, m_startPoint.Transform.Position, Quaternion.Identity);
         SetPlayerTagRecursively(ragdoll);
