@@ -38,10 +38,10 @@ public sealed partial class bfGameController : Component
     public bool m_zoomingOut;
 
     public GameObject? m_buttonMain;
-    public GameObject? m_buttonRetry;
+    public Button? m_buttonRetry;
     public GameObject? m_signOutOfPulls;
-    public GameObject? m_textBuyTheLevel1;
-    public GameObject? m_textBuyTheLevel2;
+    public Text? m_textBuyTheLevel1;
+    public Text? m_textBuyTheLevel2;
     public int m_saves;
     public float m_neutronBombTimer;
     public int m_headGoals;
@@ -105,8 +105,8 @@ public sealed partial class bfGameController : Component
 
     public void ShowBuyTheLevelTexts(bool show)
     {
-        m_textBuyTheLevel1?.SetActive(show);
-        m_textBuyTheLevel2?.SetActive(show);
+        if (Alive(m_textBuyTheLevel1)) m_textBuyTheLevel1.GameObject.SetActive(show);
+        if (Alive(m_textBuyTheLevel2)) m_textBuyTheLevel2.GameObject.SetActive(show);
     }
 
     public int GetPulls() => m_pullsLeft;
@@ -146,7 +146,7 @@ public sealed partial class bfGameController : Component
 
     public void SaveGame() => m_saves++;
 
-    private static GameObject? ButtonObject(GameObject? button) => button;
+    private static GameObject? ButtonObject(Button? button) => Alive(button) ? button.GameObject : null;
 
     private static bool IsButtonEnabled(GameObject button) => button.GetComponent<Button>() is { Enabled: true };
 

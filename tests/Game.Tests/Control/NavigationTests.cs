@@ -29,7 +29,7 @@ public class NavigationTests
         retry.SetActive(false);
         bfGameController controller = new GameObject("Game Controller").AddComponent<bfGameController>();
         controller.m_buttonMain = main;
-        controller.m_buttonRetry = retry;
+        controller.m_buttonRetry = retry.GetComponent<Button>();
         return (controller, main, retry);
     }
 

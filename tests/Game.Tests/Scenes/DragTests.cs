@@ -126,18 +126,16 @@ public class DragTests
     public void On_a_locked_level_a_press_shows_the_buy_the_level_texts_and_nothing_else()
     {
         using var s = Settled();
-        var text1 = new GameObject("Text - Buy The Level 1");
-        var text2 = new GameObject("Text - Buy The Level 2");
-        text1.SetActive(false);
-        text2.SetActive(false);
+        var text1 = PropsSceneFixture.HiddenText("Text - Buy The Level 1");
+        var text2 = PropsSceneFixture.HiddenText("Text - Buy The Level 2");
         s.Controller.m_textBuyTheLevel1 = text1;
         s.Controller.m_textBuyTheLevel2 = text2;
         Bonkfall.Game.Control.bfGameController.sm_levelsUnlocked[0] = 0;
         Vector2 at = s.ToWindow(s.Part("Chest").Transform.Position);
         s.Play($"1 press {Px(at)}\n4 move {Px(at + new Vector2(200f, 0f))}\n20 release\n");
         s.Step(25);
-        Assert.True(text1.ActiveSelf);
-        Assert.True(text2.ActiveSelf);
+        Assert.True(text1.GameObject.ActiveSelf);
+        Assert.True(text2.GameObject.ActiveSelf);
         Assert.NotNull(s.StartJoint.ConnectedBody);
         Assert.Equal(3, s.Controller.GetPulls());
         Assert.False(Dragable.sm_dragging);

@@ -278,14 +278,13 @@ public class PropBehaviourTests
     public void A_rocket_tapped_on_a_locked_level_shows_the_buy_texts_and_stays()
     {
         using var s = Settled();
-        var text1 = new GameObject("Text - Buy The Level 1");
-        text1.SetActive(false);
+        var text1 = PropsSceneFixture.HiddenText("Text - Buy The Level 1");
         s.Controller.m_textBuyTheLevel1 = text1;
         bfGameController.sm_levelsUnlocked[0] = 0;
         bfRocketHead rocket = Find<bfRocketHead>();
         rocket.OnPointerDown();
         Assert.False(rocket.m_live);
-        Assert.True(text1.ActiveSelf);
+        Assert.True(text1.GameObject.ActiveSelf);
         Assert.False(s.Controller.m_levelStarted);
     }
 }

@@ -83,6 +83,18 @@ internal sealed class PropsSceneFixture : IDisposable
         return crate;
     }
 
+    /// <summary>A hidden text on a canvas of its own, standing in for one of the HUD's lines.</summary>
+    public static Bonkfall.Platform.UI.Text HiddenText(string name)
+    {
+        var canvas = new GameObject("Canvas - " + name);
+        canvas.AddComponent<Bonkfall.Platform.UI.RectTransform>();
+        canvas.AddComponent<Bonkfall.Platform.UI.Canvas>();
+        Bonkfall.Platform.UI.RectTransform rt = Bonkfall.Platform.UI.RectTransform.Create(name, canvas.Transform);
+        Bonkfall.Platform.UI.Text text = rt.GameObject.AddComponent<Bonkfall.Platform.UI.Text>();
+        rt.GameObject.SetActive(false);
+        return text;
+    }
+
     public static string Px(Vector2 p) => FormattableString.Invariant($"{p.X:0.##} {p.Y:0.##}");
 
     public void Dispose() => _game.Dispose();
