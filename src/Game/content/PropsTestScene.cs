@@ -67,7 +67,8 @@ public static class PropsTestScene
         AudioObjects.CreateMusicChanger(zuBGMManager.Track.InGame1);
         new GameObject(bfRocketHead.SMOKE_OBJECT_NAME).AddComponent<ParticleSystem>();
 
-        LevelRig.AddCameraRig(-5f, 5f, 4f, 7f, -1f);
+        // Bounds that keep a landscape view inside the room: the floor at the bottom edge at the lowest.
+        LevelRig.AddCameraRig(-5f, 5f, 7f, 8f, -1f);
         LevelRig.AddPointerSpring();
 
         Saw();
