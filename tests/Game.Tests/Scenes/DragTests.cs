@@ -254,4 +254,58 @@ public class DragTests
         Assert.False(drag.m_dragging);
         Assert.Null(s.Spring.ConnectedBody);
     }
+
+    [Fact]
+    public void A_pointer_back_within_20_pixels_of_the_press_pauses_the_pulling_time_and_the_pointer_object()
+    {
+        using var s = Settled();
+        GameObject chest = s.Part("Chest");
+        Dragable drag = chest.GetComponent<Dragable>()!;
+        Vector2 at = s.ToWindow(chest.Transform.Position);
+        GameObject pointer = s.Spring.GameObject;
+        s.Play($"1 press {Px(at)}\n3 move {Px(at + new Vector2(120f, 0f))}\n12 move {Px(at + new Vector2(10f, 5f))}\n");
+        s.Step(13);
+        Assert.True(drag.m_pulled);
+        float timer = drag.m_pullTimer;
+        Vector3 held = pointer.Transform.Position;
+        Assert.InRange(timer, 0.1f, 0.5f);
+        s.Step(60);
+        Assert.Equal(timer, drag.m_pullTimer);
+        Assert.Equal(held, pointer.Transform.Position);
+        Assert.True(drag.m_dragging);
+        Assert.Same(chest.GetComponent<Rigidbody>(), s.Spring.ConnectedBody);
+        Assert.Equal(2, s.Controller.GetPulls());
+    }
+
+    [Fact]
+    public void A_rocket_tapped_through_a_UI_button_stays_on_the_ground()
+    {
+        using var s = Settled();
+        Bonkfall.Game.Ragdoll.Props.bfRocketHead rocket = EngineObject.FindObjectOfType<Bonkfall.Game.Ragdoll.Props.bfRocketHead>()!;
+        Vector2 at = s.ToWindow(rocket.Transform.GetChild(0).Position);
+        UiOver(at, s.Engine.ScreenHeight, "Button - Zoom In", button: true);
+        s.Play($"1 press {Px(at)}\n");
+        s.Step(2);
+        rocket.OnPointerDown();
+        Assert.False(rocket.m_live);
+        Assert.False(s.Controller.m_levelStarted);
+    }
+
+    // Scenes not in the game yet are asked for by name all the same: the engine reports the unknown
+    // name and the level goes on.
+    [Theory]
+    [InlineData("ESCAPE", "Main")]
+    [InlineData("LEFT", "Level 11")]
+    [InlineData("RIGHT", "Level 2")]
+    public void Leaving_for_a_scene_that_does_not_exist_yet_reports_it_and_stays_in_the_level(string key, string scene)
+    {
+        using var s = Settled();
+        s.Play($"1 key {key}\n2 keyup {key}\n");
+        s.Step(5);
+        Assert.True(Log.Contains(LogLevel.Error, $"Scene '{scene}' does not exist"));
+        Assert.Equal(Bonkfall.Game.Content.PropsTestScene.NAME, s.Engine.Scenes.ActiveScene!.Name);
+        Assert.NotNull(s.Controller);
+        s.Step(30);
+        Assert.Equal(3, s.Controller.GetPulls());
+    }
 }

@@ -226,10 +226,12 @@ public class PropBehaviourTests
         ParticleSystem smoke = GameObject.Find(bfRocketHead.SMOKE_OBJECT_NAME)!.GetComponent<ParticleSystem>()!;
         float y0 = rocket.Transform.Position.Y;
         int before = smoke.ParticleCount;
+        // A launch spends no pull and needs none.
+        s.Controller.m_pullsLeft = 0;
         rocket.OnPointerDown();
         Assert.True(rocket.m_live);
         Assert.True(s.Controller.m_levelStarted);
-        Assert.Equal(3, s.Controller.GetPulls());
+        Assert.Equal(0, s.Controller.GetPulls());
         long step0 = s.Engine.Clock.FixedStepCount;
         s.Step(50);
         long flown = s.Engine.Clock.FixedStepCount - step0;
