@@ -67,13 +67,13 @@ internal sealed class ArtCanvas
         _px[i] = new Color((c.R * a + dst.R * k) / outA, (c.G * a + dst.G * k) / outA, (c.B * a + dst.B * k) / outA, outA);
     }
 
-    public void Circle(float cx, float cy, float r, Color c) => Shape((u, v) => Sdf.Circle(u, v, cx, cy, r), c);
+    public void Circle(float cx, float cy, float r, Color c) => Shape((u, v) => ShapeDistance.Circle(u, v, cx, cy, r), c);
 
-    public void Ring(float cx, float cy, float r, float width, Color c) => Shape((u, v) => MathF.Abs(Sdf.Circle(u, v, cx, cy, r)) - width * 0.5f, c);
+    public void Ring(float cx, float cy, float r, float width, Color c) => Shape((u, v) => MathF.Abs(ShapeDistance.Circle(u, v, cx, cy, r)) - width * 0.5f, c);
 
-    public void Box(float cx, float cy, float hw, float hh, float radius, Color c) => Shape((u, v) => Sdf.Box(u, v, cx, cy, hw, hh, radius), c);
+    public void Box(float cx, float cy, float hw, float hh, float radius, Color c) => Shape((u, v) => ShapeDistance.Box(u, v, cx, cy, hw, hh, radius), c);
 
-    public void Line(float x0, float y0, float x1, float y1, float width, Color c) => Shape((u, v) => Sdf.Segment(u, v, x0, y0, x1, y1) - width * 0.5f, c);
+    public void Line(float x0, float y0, float x1, float y1, float width, Color c) => Shape((u, v) => ShapeDistance.Segment(u, v, x0, y0, x1, y1) - width * 0.5f, c);
 
     /// <summary>A dark outline around a shape, drawn first so the shape covers its inner half.</summary>
     public void Outline(Func<float, float, float> distance, float width, Color c) => Shape((u, v) => distance(u, v) - width, c);

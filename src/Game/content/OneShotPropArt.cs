@@ -39,7 +39,7 @@ internal static class OneShotPropArt
     {
         var c = new ArtCanvas(SIZE);
         c.Box(0.5f, 0.47f, 0.42f, 0.36f, 0.1f, Ink);
-        c.ShapeShaded((u, v) => Sdf.Box(u, v, 0.5f, 0.47f, 0.385f, 0.325f, 0.08f), (u, v) => Shade(new Color(0.97f, 0.97f, 0.95f), 0.9f + 0.15f * v));
+        c.ShapeShaded((u, v) => ShapeDistance.Box(u, v, 0.5f, 0.47f, 0.385f, 0.325f, 0.08f), (u, v) => Shade(new Color(0.97f, 0.97f, 0.95f), 0.9f + 0.15f * v));
         c.Box(0.5f, 0.8f, 0.14f, 0.06f, 0.03f, Ink);
         c.Box(0.5f, 0.8f, 0.1f, 0.03f, 0.02f, new Color(0.75f, 0.75f, 0.78f));
         var red = new Color(0.9f, 0.12f, 0.15f);
@@ -53,7 +53,7 @@ internal static class OneShotPropArt
     {
         var c = new ArtCanvas(SIZE);
         c.Circle(0.5f, 0.5f, 0.46f, Ink);
-        c.ShapeShaded((u, v) => Sdf.Circle(u, v, 0.5f, 0.5f, 0.42f), Ball(new Color(0.25f, 0.78f, 0.3f), 0.5f, 0.5f, 0.42f));
+        c.ShapeShaded((u, v) => ShapeDistance.Circle(u, v, 0.5f, 0.5f, 0.42f), Ball(new Color(0.25f, 0.78f, 0.3f), 0.5f, 0.5f, 0.42f));
         c.Ring(0.5f, 0.5f, 0.36f, 0.03f, new Color(1f, 1f, 1f, 0.35f));
         var white = new Color(1f, 1f, 1f);
         c.Box(0.33f, 0.5f, 0.13f, 0.045f, 0.02f, white);
@@ -67,10 +67,10 @@ internal static class OneShotPropArt
     private static Texture2D PaintPoisonBottle()
     {
         var c = new ArtCanvas(SIZE);
-        Func<float, float, float> body = (u, v) => MathF.Min(Sdf.Circle(u, v, 0.5f, 0.36f, 0.3f), Sdf.Box(u, v, 0.5f, 0.7f, 0.1f, 0.14f, 0.03f));
+        Func<float, float, float> body = (u, v) => MathF.Min(ShapeDistance.Circle(u, v, 0.5f, 0.36f, 0.3f), ShapeDistance.Box(u, v, 0.5f, 0.7f, 0.1f, 0.14f, 0.03f));
         c.Outline(body, 0.035f, Ink);
         c.ShapeShaded(body, (u, v) => Shade(new Color(0.55f, 0.3f, 0.75f, 0.95f), 0.85f + 0.3f * (1f - u)));
-        c.ShapeShaded((u, v) => MathF.Max(Sdf.Circle(u, v, 0.5f, 0.36f, 0.26f), v - 0.44f), (u, v) => Shade(new Color(0.45f, 0.95f, 0.3f), 0.8f + 0.4f * v));
+        c.ShapeShaded((u, v) => MathF.Max(ShapeDistance.Circle(u, v, 0.5f, 0.36f, 0.26f), v - 0.44f), (u, v) => Shade(new Color(0.45f, 0.95f, 0.3f), 0.8f + 0.4f * v));
         c.Box(0.5f, 0.88f, 0.085f, 0.06f, 0.02f, new Color(0.6f, 0.4f, 0.22f));
         // The skull on the label.
         var bone = new Color(0.97f, 0.96f, 0.9f);
@@ -97,7 +97,7 @@ internal static class OneShotPropArt
     {
         var c = new ArtCanvas(SIZE);
         c.Circle(0.47f, 0.42f, 0.36f, Ink);
-        c.ShapeShaded((u, v) => Sdf.Circle(u, v, 0.47f, 0.42f, 0.33f), Ball(new Color(0.3f, 0.3f, 0.36f), 0.47f, 0.42f, 0.33f));
+        c.ShapeShaded((u, v) => ShapeDistance.Circle(u, v, 0.47f, 0.42f, 0.33f), Ball(new Color(0.3f, 0.3f, 0.36f), 0.47f, 0.42f, 0.33f));
         c.Circle(0.36f, 0.54f, 0.07f, new Color(1f, 1f, 1f, 0.45f));
         Fuse(c);
         return c.ToTexture("Cherry Bomb");
@@ -108,11 +108,11 @@ internal static class OneShotPropArt
         // Light grey so that the random colour set on the material at start tints it.
         var c = new ArtCanvas(SIZE);
         c.Line(0.5f, 0.18f, 0.46f, 0.02f, 0.015f, new Color(0.35f, 0.35f, 0.35f));
-        Func<float, float, float> body = (u, v) => Sdf.Ellipse(u, v, 0.5f, 0.56f, 0.32f, 0.38f);
+        Func<float, float, float> body = (u, v) => ShapeDistance.Ellipse(u, v, 0.5f, 0.56f, 0.32f, 0.38f);
         c.Outline(body, 0.025f, new Color(0.25f, 0.25f, 0.25f));
         c.ShapeShaded(body, Ball(new Color(0.92f, 0.92f, 0.92f), 0.5f, 0.56f, 0.36f));
-        c.Shape((u, v) => Sdf.Triangle(u, v, 0.45f, 0.15f, 0.55f, 0.15f, 0.5f, 0.2f), new Color(0.85f, 0.85f, 0.85f));
-        c.Shape((u, v) => Sdf.Ellipse(u, v, 0.38f, 0.7f, 0.06f, 0.1f), new Color(1f, 1f, 1f, 0.7f));
+        c.Shape((u, v) => ShapeDistance.Triangle(u, v, 0.45f, 0.15f, 0.55f, 0.15f, 0.5f, 0.2f), new Color(0.85f, 0.85f, 0.85f));
+        c.Shape((u, v) => ShapeDistance.Ellipse(u, v, 0.38f, 0.7f, 0.06f, 0.1f), new Color(1f, 1f, 1f, 0.7f));
         return c.ToTexture("Balloon");
     }
 
@@ -120,11 +120,11 @@ internal static class OneShotPropArt
     {
         var c = new ArtCanvas(SIZE);
         c.Circle(0.47f, 0.42f, 0.36f, Ink);
-        c.ShapeShaded((u, v) => Sdf.Circle(u, v, 0.47f, 0.42f, 0.33f), Ball(new Color(1f, 0.85f, 0.1f), 0.47f, 0.42f, 0.33f));
+        c.ShapeShaded((u, v) => ShapeDistance.Circle(u, v, 0.47f, 0.42f, 0.33f), Ball(new Color(1f, 0.85f, 0.1f), 0.47f, 0.42f, 0.33f));
         for (int i = 0; i < 3; i++)
         {
             float a = MathF.PI / 2f + i * 2f * MathF.PI / 3f;
-            c.Shape((u, v) => Sdf.Sector(u, v, 0.47f, 0.42f, 0.08f, 0.26f, a - 0.5f, a + 0.5f), Ink);
+            c.Shape((u, v) => ShapeDistance.Sector(u, v, 0.47f, 0.42f, 0.08f, 0.26f, a - 0.5f, a + 0.5f), Ink);
         }
         c.Circle(0.47f, 0.42f, 0.05f, Ink);
         Fuse(c);
@@ -135,10 +135,10 @@ internal static class OneShotPropArt
     {
         var c = new ArtCanvas(SIZE);
         c.Circle(0.47f, 0.42f, 0.36f, Ink);
-        c.ShapeShaded((u, v) => Sdf.Circle(u, v, 0.47f, 0.42f, 0.33f), Ball(new Color(0.85f, 0.15f, 0.1f), 0.47f, 0.42f, 0.33f));
-        Func<float, float, float> flame = (u, v) => MathF.Min(Sdf.Circle(u, v, 0.47f, 0.35f, 0.12f), Sdf.Triangle(u, v, 0.36f, 0.37f, 0.58f, 0.37f, 0.5f, 0.62f));
+        c.ShapeShaded((u, v) => ShapeDistance.Circle(u, v, 0.47f, 0.42f, 0.33f), Ball(new Color(0.85f, 0.15f, 0.1f), 0.47f, 0.42f, 0.33f));
+        Func<float, float, float> flame = (u, v) => MathF.Min(ShapeDistance.Circle(u, v, 0.47f, 0.35f, 0.12f), ShapeDistance.Triangle(u, v, 0.36f, 0.37f, 0.58f, 0.37f, 0.5f, 0.62f));
         c.Shape(flame, new Color(1f, 0.6f, 0.1f));
-        c.Shape((u, v) => MathF.Min(Sdf.Circle(u, v, 0.47f, 0.33f, 0.065f), Sdf.Triangle(u, v, 0.41f, 0.34f, 0.53f, 0.34f, 0.49f, 0.48f)), new Color(1f, 0.95f, 0.45f));
+        c.Shape((u, v) => MathF.Min(ShapeDistance.Circle(u, v, 0.47f, 0.33f, 0.065f), ShapeDistance.Triangle(u, v, 0.41f, 0.34f, 0.53f, 0.34f, 0.49f, 0.48f)), new Color(1f, 0.95f, 0.45f));
         c.Circle(0.36f, 0.56f, 0.06f, new Color(1f, 1f, 1f, 0.4f));
         Fuse(c);
         return c.ToTexture("Fire Bomb");
@@ -147,7 +147,7 @@ internal static class OneShotPropArt
     private static Texture2D PaintBombPiece()
     {
         var c = new ArtCanvas(SIZE);
-        Func<float, float, float> chunk = (u, v) => Sdf.Triangle(u, v, 0.12f, 0.2f, 0.9f, 0.35f, 0.4f, 0.88f);
+        Func<float, float, float> chunk = (u, v) => ShapeDistance.Triangle(u, v, 0.12f, 0.2f, 0.9f, 0.35f, 0.4f, 0.88f);
         c.Outline(chunk, 0.05f, Ink);
         c.ShapeShaded(chunk, (u, v) => Color.Lerp(new Color(1f, 0.55f, 0.1f), new Color(0.35f, 0.3f, 0.3f), Math.Clamp(v * 1.2f, 0f, 1f)));
         return c.ToTexture("Bomb Piece");
@@ -157,10 +157,10 @@ internal static class OneShotPropArt
     {
         var c = new ArtCanvas(SIZE);
         var red = new Color(0.88f, 0.16f, 0.14f);
-        Func<float, float, float> finL = (u, v) => Sdf.Triangle(u, v, 0.38f, 0.4f, 0.38f, 0.12f, 0.2f, 0.06f);
-        Func<float, float, float> finR = (u, v) => Sdf.Triangle(u, v, 0.62f, 0.4f, 0.62f, 0.12f, 0.8f, 0.06f);
-        Func<float, float, float> body = (u, v) => Sdf.Box(u, v, 0.5f, 0.42f, 0.14f, 0.32f, 0.05f);
-        Func<float, float, float> nose = (u, v) => Sdf.Triangle(u, v, 0.36f, 0.7f, 0.64f, 0.7f, 0.5f, 0.97f);
+        Func<float, float, float> finL = (u, v) => ShapeDistance.Triangle(u, v, 0.38f, 0.4f, 0.38f, 0.12f, 0.2f, 0.06f);
+        Func<float, float, float> finR = (u, v) => ShapeDistance.Triangle(u, v, 0.62f, 0.4f, 0.62f, 0.12f, 0.8f, 0.06f);
+        Func<float, float, float> body = (u, v) => ShapeDistance.Box(u, v, 0.5f, 0.42f, 0.14f, 0.32f, 0.05f);
+        Func<float, float, float> nose = (u, v) => ShapeDistance.Triangle(u, v, 0.36f, 0.7f, 0.64f, 0.7f, 0.5f, 0.97f);
         c.Outline(finL, 0.03f, Ink);
         c.Outline(finR, 0.03f, Ink);
         c.Outline(body, 0.03f, Ink);
@@ -193,7 +193,7 @@ internal static class OneShotPropArt
             c.Line(0.5f - half, y, 0.5f + half, y, 0.013f, net);
         }
         c.Ring(0.5f, 0.5f, 0.44f, 0.085f, Ink);
-        c.ShapeShaded((u, v) => MathF.Abs(Sdf.Circle(u, v, 0.5f, 0.5f, 0.44f)) - 0.03f, (u, v) => Shade(new Color(1f, 0.5f, 0.1f), 0.85f + 0.3f * v));
+        c.ShapeShaded((u, v) => MathF.Abs(ShapeDistance.Circle(u, v, 0.5f, 0.5f, 0.44f)) - 0.03f, (u, v) => Shade(new Color(1f, 0.5f, 0.1f), 0.85f + 0.3f * v));
         c.Ring(0.5f, 0.5f, 0.44f, 0.012f, new Color(1f, 0.85f, 0.5f, 0.9f));
         return c.ToTexture("Head Goal");
     }

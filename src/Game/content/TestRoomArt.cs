@@ -27,10 +27,10 @@ internal static class TestRoomArt
             float ax = 0.5f + 0.43f * MathF.Cos(a), ay = 0.5f + 0.43f * MathF.Sin(a);
             float bx = 0.5f + 0.43f * MathF.Cos(b), by = 0.5f + 0.43f * MathF.Sin(b);
             float tx = 0.5f + 0.5f * MathF.Cos(a + 0.05f), ty = 0.5f + 0.5f * MathF.Sin(a + 0.05f);
-            c.Shape((u, v) => Sdf.Triangle(u, v, ax, ay, bx, by, tx, ty), new Color(0.78f, 0.8f, 0.84f));
+            c.Shape((u, v) => ShapeDistance.Triangle(u, v, ax, ay, bx, by, tx, ty), new Color(0.78f, 0.8f, 0.84f));
         }
         c.Ring(0.5f, 0.5f, 0.43f, 0.02f, Ink);
-        c.ShapeShaded((u, v) => Sdf.Circle(u, v, 0.5f, 0.5f, 0.42f), (u, v) => new Color(0.6f + 0.3f * v, 0.62f + 0.3f * v, 0.68f + 0.25f * v));
+        c.ShapeShaded((u, v) => ShapeDistance.Circle(u, v, 0.5f, 0.5f, 0.42f), (u, v) => new Color(0.6f + 0.3f * v, 0.62f + 0.3f * v, 0.68f + 0.25f * v));
         c.Ring(0.5f, 0.5f, 0.3f, 0.01f, new Color(1f, 1f, 1f, 0.4f));
         c.Circle(0.5f, 0.5f, 0.1f, Ink);
         c.Circle(0.5f, 0.5f, 0.07f, new Color(0.85f, 0.2f, 0.15f));
@@ -61,7 +61,7 @@ internal static class TestRoomArt
     {
         var c = new ArtCanvas(128);
         c.Box(0.5f, 0.5f, 0.49f, 0.49f, 0.2f, Ink);
-        c.ShapeShaded((u, v) => Sdf.Box(u, v, 0.5f, 0.5f, 0.46f, 0.46f, 0.18f), (u, v) =>
+        c.ShapeShaded((u, v) => ShapeDistance.Box(u, v, 0.5f, 0.5f, 0.46f, 0.46f, 0.18f), (u, v) =>
         {
             float dx = u - 0.5f, dy = v - 0.5f;
             float k = 1.05f - 0.8f * (dx * dx + dy * dy);
@@ -87,7 +87,7 @@ internal static class TestRoomArt
     {
         var c = new ArtCanvas(64);
         c.Box(0.5f, 0.5f, 0.48f, 0.45f, 0.1f, Ink);
-        c.ShapeShaded((u, v) => Sdf.Box(u, v, 0.5f, 0.5f, 0.44f, 0.38f, 0.08f), (u, v) => new Color(0.85f - 0.3f * (1f - v), 0.6f - 0.25f * (1f - v), 0.2f));
+        c.ShapeShaded((u, v) => ShapeDistance.Box(u, v, 0.5f, 0.5f, 0.44f, 0.38f, 0.08f), (u, v) => new Color(0.85f - 0.3f * (1f - v), 0.6f - 0.25f * (1f - v), 0.2f));
         return c.ToTexture("Crank Stick");
     }
 

@@ -1,7 +1,7 @@
 namespace Bonkfall.Game.Content;
 
 /// <summary>Signed distances of simple shapes (negative inside), for the procedural sprites.</summary>
-internal static class Sdf
+internal static class ShapeDistance
 {
     public static float Circle(float u, float v, float cx, float cy, float r)
     {
