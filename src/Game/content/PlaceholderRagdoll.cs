@@ -8,7 +8,8 @@ namespace Bonkfall.Game.Content;
 /// <summary>
 /// A plain crash-test dummy of 11 parts, about 2 units tall, for the props test room until the
 /// roster's characters are there: a root whose direct children are the parts, the head
-/// "Sphere - Head" first, joined by limited hinges, grabbable and followable.
+/// "Sphere - Head" first, joined by limited hinges, grabbable and followable. Parts are named as the
+/// roster names them ("Box - Chest", "Box - Shin L", ...).
 /// </summary>
 internal static class PlaceholderRagdoll
 {
@@ -33,16 +34,16 @@ internal static class PlaceholderRagdoll
         // Positions relative to the root at the top of the head's hanging point.
         Rigidbody head = Part(root, "Sphere - Head", new Vector2(0f, -0.22f), new Vector2(0.44f, 0.44f), 0.8f, circle: true);
         root.Transform.Find("Sphere - Head")!.GameObject.GetComponent<bfHitManager>()!.m_isHead = true;
-        Rigidbody chest = Part(root, "Chest", new Vector2(0f, -0.72f), new Vector2(0.44f, 0.56f), 2f);
-        Rigidbody pelvis = Part(root, "Pelvis", new Vector2(0f, -1.13f), new Vector2(0.4f, 0.26f), 1.2f);
-        Rigidbody upperArmL = Part(root, "Upper Arm L", new Vector2(-0.3f, -0.66f), new Vector2(0.14f, 0.4f), 0.4f);
-        Rigidbody lowerArmL = Part(root, "Lower Arm L", new Vector2(-0.3f, -1.04f), new Vector2(0.12f, 0.36f), 0.3f);
-        Rigidbody upperArmR = Part(root, "Upper Arm R", new Vector2(0.3f, -0.66f), new Vector2(0.14f, 0.4f), 0.4f);
-        Rigidbody lowerArmR = Part(root, "Lower Arm R", new Vector2(0.3f, -1.04f), new Vector2(0.12f, 0.36f), 0.3f);
-        Rigidbody upperLegL = Part(root, "Upper Leg L", new Vector2(-0.11f, -1.46f), new Vector2(0.17f, 0.44f), 0.7f);
-        Rigidbody lowerLegL = Part(root, "Lower Leg L", new Vector2(-0.11f, -1.9f), new Vector2(0.15f, 0.44f), 0.5f);
-        Rigidbody upperLegR = Part(root, "Upper Leg R", new Vector2(0.11f, -1.46f), new Vector2(0.17f, 0.44f), 0.7f);
-        Rigidbody lowerLegR = Part(root, "Lower Leg R", new Vector2(0.11f, -1.9f), new Vector2(0.15f, 0.44f), 0.5f);
+        Rigidbody chest = Part(root, "Box - Chest", new Vector2(0f, -0.72f), new Vector2(0.44f, 0.56f), 2f);
+        Rigidbody pelvis = Part(root, "Box - Pelvis", new Vector2(0f, -1.13f), new Vector2(0.4f, 0.26f), 1.2f);
+        Rigidbody upperArmL = Part(root, "Box - Upper Arm L", new Vector2(-0.3f, -0.66f), new Vector2(0.14f, 0.4f), 0.4f);
+        Rigidbody lowerArmL = Part(root, "Box - Lower Arm L", new Vector2(-0.3f, -1.04f), new Vector2(0.12f, 0.36f), 0.3f);
+        Rigidbody upperArmR = Part(root, "Box - Upper Arm R", new Vector2(0.3f, -0.66f), new Vector2(0.14f, 0.4f), 0.4f);
+        Rigidbody lowerArmR = Part(root, "Box - Lower Arm R", new Vector2(0.3f, -1.04f), new Vector2(0.12f, 0.36f), 0.3f);
+        Rigidbody upperLegL = Part(root, "Box - Thigh L", new Vector2(-0.11f, -1.46f), new Vector2(0.17f, 0.44f), 0.7f);
+        Rigidbody lowerLegL = Part(root, "Box - Shin L", new Vector2(-0.11f, -1.9f), new Vector2(0.15f, 0.44f), 0.5f);
+        Rigidbody upperLegR = Part(root, "Box - Thigh R", new Vector2(0.11f, -1.46f), new Vector2(0.17f, 0.44f), 0.7f);
+        Rigidbody lowerLegR = Part(root, "Box - Shin R", new Vector2(0.11f, -1.9f), new Vector2(0.15f, 0.44f), 0.5f);
 
         Join(head, chest, new Vector2(0f, -0.44f), -40f, 40f);
         Join(pelvis, chest, new Vector2(0f, -1.0f), -30f, 30f);

@@ -19,7 +19,7 @@ public class DragTests
     public void A_press_and_release_within_20_pixels_frees_the_hanging_ragdoll_and_spends_no_pull()
     {
         using var s = Settled();
-        Vector2 chest = s.ToWindow(s.Part("Chest").Transform.Position);
+        Vector2 chest = s.ToWindow(s.Part("Box - Chest").Transform.Position);
         Vector2 near = chest + new Vector2(12f, 15f);
         s.Play($"1 press {Px(chest)}\n3 move {Px(near)}\n6 release\n");
         s.Step(2);
@@ -31,16 +31,16 @@ public class DragTests
         Assert.Null(s.Spring.ConnectedBody);
         Assert.True(s.Controller.m_levelStarted);
         // Free of the start point, the ragdoll falls.
-        float y0 = s.Part("Chest").Transform.Position.Y;
+        float y0 = s.Part("Box - Chest").Transform.Position.Y;
         s.Step(30);
-        Assert.True(s.Part("Chest").Transform.Position.Y < y0 - 1f);
+        Assert.True(s.Part("Box - Chest").Transform.Position.Y < y0 - 1f);
     }
 
     [Fact]
     public void A_drag_past_20_pixels_spends_one_pull_springs_the_body_and_lets_go_after_one_second_of_pulling()
     {
         using var s = Settled();
-        GameObject chest = s.Part("Chest");
+        GameObject chest = s.Part("Box - Chest");
         Vector2 at = s.ToWindow(chest.Transform.Position);
         Vector2 away = at + new Vector2(-300f, 200f);
         s.Play($"1 press {Px(at)}\n3 move {Px(at + new Vector2(0f, 19.9f))}\n6 move {Px(away)}\n");
@@ -91,7 +91,7 @@ public class DragTests
     public void A_press_on_a_body_under_the_UI_has_no_effect(string uiName, bool button)
     {
         using var s = Settled();
-        GameObject chest = s.Part("Chest");
+        GameObject chest = s.Part("Box - Chest");
         Vector2 at = s.ToWindow(chest.Transform.Position);
         UiOver(at, s.Engine.ScreenHeight, uiName, button);
         s.Play($"1 press {Px(at)}\n4 move {Px(at + new Vector2(200f, 0f))}\n30 release\n");
@@ -113,7 +113,7 @@ public class DragTests
         sign.SetActive(false);
         s.Controller.m_signOutOfPulls = sign;
         s.Controller.m_pullsLeft = 0;
-        Vector2 at = s.ToWindow(s.Part("Chest").Transform.Position);
+        Vector2 at = s.ToWindow(s.Part("Box - Chest").Transform.Position);
         s.Play($"1 press {Px(at)}\n4 move {Px(at + new Vector2(200f, 0f))}\n20 release\n");
         s.Step(25);
         Assert.True(sign.ActiveSelf);
@@ -131,7 +131,7 @@ public class DragTests
         s.Controller.m_textBuyTheLevel1 = text1;
         s.Controller.m_textBuyTheLevel2 = text2;
         Bonkfall.Game.Control.bfGameController.sm_levelsUnlocked[0] = 0;
-        Vector2 at = s.ToWindow(s.Part("Chest").Transform.Position);
+        Vector2 at = s.ToWindow(s.Part("Box - Chest").Transform.Position);
         s.Play($"1 press {Px(at)}\n4 move {Px(at + new Vector2(200f, 0f))}\n20 release\n");
         s.Step(25);
         Assert.True(text1.GameObject.ActiveSelf);
@@ -145,7 +145,7 @@ public class DragTests
     public void A_pointer_held_down_that_slides_onto_a_body_grabs_it()
     {
         using var s = Settled();
-        Vector2 at = s.ToWindow(s.Part("Chest").Transform.Position);
+        Vector2 at = s.ToWindow(s.Part("Box - Chest").Transform.Position);
         Vector2 empty = at + new Vector2(-250f, 0f);
         s.Play($"1 press {Px(empty)}\n5 move {Px(at)}\n8 move {Px(at + new Vector2(60f, 0f))}\n");
         s.Step(4);
@@ -159,12 +159,12 @@ public class DragTests
     public void A_second_body_pressed_while_a_drag_is_under_way_is_ignored()
     {
         using var s = Settled();
-        Vector2 at = s.ToWindow(s.Part("Chest").Transform.Position);
+        Vector2 at = s.ToWindow(s.Part("Box - Chest").Transform.Position);
         s.Play($"1 press {Px(at)}\n");
         s.Step(2);
         Dragable head = s.Part("Sphere - Head").GetComponent<Dragable>()!;
         head.OnPointerDown();
-        Assert.True(s.Part("Chest").GetComponent<Dragable>()!.m_dragging);
+        Assert.True(s.Part("Box - Chest").GetComponent<Dragable>()!.m_dragging);
         Assert.False(head.m_dragging);
     }
 
@@ -173,7 +173,7 @@ public class DragTests
     public void A_dragged_part_destroyed_mid_drag_frees_the_single_drag_flag()
     {
         using var s = Settled();
-        GameObject chest = s.Part("Chest");
+        GameObject chest = s.Part("Box - Chest");
         Vector2 at = s.ToWindow(chest.Transform.Position);
         s.Play($"1 press {Px(at)}\n3 move {Px(at + new Vector2(0f, 80f))}\n");
         s.Step(4);
@@ -185,8 +185,8 @@ public class DragTests
         Assert.Null(s.Spring.ConnectedBody);
 
         // The pointer is still down: a press on another part arms it at once.
-        s.Part("Pelvis").GetComponent<Dragable>()!.OnPointerDown();
-        Assert.True(s.Part("Pelvis").GetComponent<Dragable>()!.m_dragging);
+        s.Part("Box - Pelvis").GetComponent<Dragable>()!.OnPointerDown();
+        Assert.True(s.Part("Box - Pelvis").GetComponent<Dragable>()!.m_dragging);
     }
 
     [Fact]
@@ -194,17 +194,17 @@ public class DragTests
     {
         using var s = Settled();
         Dragable.sm_dragging = true;
-        Vector2 at = s.ToWindow(s.Part("Chest").Transform.Position);
+        Vector2 at = s.ToWindow(s.Part("Box - Chest").Transform.Position);
         s.Play($"1 press {Px(at)}\n");
         s.Step(2);
-        Assert.True(s.Part("Chest").GetComponent<Dragable>()!.m_dragging);
+        Assert.True(s.Part("Box - Chest").GetComponent<Dragable>()!.m_dragging);
     }
 
     [Fact]
     public void A_retry_during_a_drag_leaves_the_next_scene_free_to_grab()
     {
         using var s = Settled();
-        Vector2 at = s.ToWindow(s.Part("Chest").Transform.Position);
+        Vector2 at = s.ToWindow(s.Part("Box - Chest").Transform.Position);
         s.Play($"1 press {Px(at)}\n3 move {Px(at + new Vector2(0f, 80f))}\n5 key R\n6 keyup R\n");
         s.Step(4);
         Assert.True(Dragable.sm_dragging);
@@ -215,9 +215,9 @@ public class DragTests
         Assert.NotNull(s.StartJoint.ConnectedBody);
         s.Play("1 release\n");
         s.Step(30);
-        s.Play($"1 press {Px(s.ToWindow(s.Part("Chest").Transform.Position))}\n");
+        s.Play($"1 press {Px(s.ToWindow(s.Part("Box - Chest").Transform.Position))}\n");
         s.Step(2);
-        Assert.True(s.Part("Chest").GetComponent<Dragable>()!.m_dragging);
+        Assert.True(s.Part("Box - Chest").GetComponent<Dragable>()!.m_dragging);
     }
 
     // Touch screens: the first touch is checked against the UI by its finger id, and the drag follows it.
@@ -225,7 +225,7 @@ public class DragTests
     public void A_touch_grabs_unless_it_lands_on_a_UI_button_and_the_drag_follows_the_finger()
     {
         using var s = Settled();
-        GameObject chest = s.Part("Chest");
+        GameObject chest = s.Part("Box - Chest");
         Dragable drag = chest.GetComponent<Dragable>()!;
         Vector2 at = s.ToWindow(chest.Transform.Position);
         var bottomLeft = new Vector2(at.X, s.Engine.ScreenHeight - at.Y);
@@ -259,7 +259,7 @@ public class DragTests
     public void A_pointer_back_within_20_pixels_of_the_press_pauses_the_pulling_time_and_the_pointer_object()
     {
         using var s = Settled();
-        GameObject chest = s.Part("Chest");
+        GameObject chest = s.Part("Box - Chest");
         Dragable drag = chest.GetComponent<Dragable>()!;
         Vector2 at = s.ToWindow(chest.Transform.Position);
         GameObject pointer = s.Spring.GameObject;

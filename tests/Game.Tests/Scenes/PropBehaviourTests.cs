@@ -93,7 +93,7 @@ public class PropBehaviourTests
     public void Another_part_come_off_never_pays_the_head_goal()
     {
         using var s = Settled();
-        GameObject leg = s.Part("Lower Leg L");
+        GameObject leg = s.Part("Box - Shin L");
         EngineObject.Destroy(leg.GetComponent<HingeJoint>());
         s.Step();
         s.MoveRagdoll(leg, PropsTestScene.HeadGoalCenter);

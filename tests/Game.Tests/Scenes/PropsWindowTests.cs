@@ -30,7 +30,7 @@ public class PropsWindowTests : IDisposable
         bfBomb Bomb(bfBomb.BombType type) => Array.Find(EngineObject.FindObjectsOfType<bfBomb>(), b => b.m_type == type)!;
         var places = new Dictionary<string, Vector2>
         {
-            ["chest"] = Picture(s.Part("Chest").Transform),
+            ["chest"] = Picture(s.Part("Box - Chest").Transform),
             ["health pack"] = Picture(EngineObject.FindObjectOfType<bfHealthPack>()!.Transform, new Vector2(0f, -0.02f)),
             ["plus one"] = Picture(EngineObject.FindObjectOfType<bfPlus1Pull>()!.Transform, new Vector2(-0.12f, 0f)),
             ["cherry bomb"] = Picture(Bomb(bfBomb.BombType.CherryBomb).Transform, new Vector2(-0.03f, -0.07f)),
