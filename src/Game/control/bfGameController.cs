@@ -20,6 +20,7 @@ public sealed partial class bfGameController : Component
     public static bfGameController? sm_instance;
     public static int sm_pulls = 3;
     public static int sm_totalPain;
+    public static bool sm_hasGameBeenLoaded;
     public static int sm_levelID;
     public static int[] sm_levelsUnlocked = NewUnlocks();
 

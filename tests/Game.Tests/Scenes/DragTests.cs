@@ -64,7 +64,8 @@ public class DragTests
         Assert.True(releaseStep > 0, "the spring never let go");
         // The step that spends the pull counts as the first of pulling time; the one past 1 s lets go.
         Assert.Equal(51, releaseStep - pullStep + 1);
-        Assert.Equal(1000f, s.Spring.Spring);
+        float mass = chest.GetComponent<Rigidbody>()!.Mass;
+        Assert.Equal(MathF.Min(mass * 500f, 2000f), s.Spring.Spring);
         Assert.False(Dragable.sm_dragging);
         Assert.Equal(2, s.Controller.GetPulls());
         // The pointer rests where it is: the hover re-arms the body but spends nothing more.
@@ -205,8 +206,9 @@ public class DragTests
     {
         using var s = Settled();
         Vector2 at = s.ToWindow(s.Part("Box - Chest").Transform.Position);
-        s.Play($"1 press {Px(at)}\n3 move {Px(at + new Vector2(0f, 80f))}\n5 key R\n6 keyup R\n");
-        s.Step(4);
+        // Pull, then hold the pointer over empty sky, where the new scene has nothing to grab.
+        s.Play($"1 press {Px(at)}\n3 move {Px(at + new Vector2(0f, 80f))}\n6 move 640 120\n");
+        s.Step(8);
         Assert.True(Dragable.sm_dragging);
         s.Controller.OnPressedRetry();
         s.Step(2);
@@ -220,7 +222,6 @@ public class DragTests
         Assert.True(s.Part("Box - Chest").GetComponent<Dragable>()!.m_dragging);
     }
 
-    // Touch screens: the first touch is checked against the UI by its finger id, and the drag follows it.
     [Fact]
     public void A_touch_grabs_unless_it_lands_on_a_UI_button_and_the_drag_follows_the_finger()
     {

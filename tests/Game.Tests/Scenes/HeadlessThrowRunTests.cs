@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Bonkfall.Game.Content;
+using Bonkfall.Game.Control;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;
 using Bonkfall.Platform.Physics;
@@ -36,8 +37,13 @@ public class HeadlessThrowRunTests : IDisposable
         catch (IOException) { }
     }
 
+    // Each run starts as a fresh start of the game would: progress not yet read, nothing earned.
     private JsonElement Run(string script, int frames)
     {
+        GameFixture.ResetStatics();
+        bfGameController.sm_totalPain = 0;
+        bfGameController.sm_hasGameBeenLoaded = false;
+        File.Delete(Path.Combine(_dir, "prefs.json"));
         string input = Path.Combine(_dir, "throw.txt");
         File.WriteAllText(input, script);
         string[] args = ["--scene", PropsTestScene.NAME, "--headless", "--frames", frames.ToString(CultureInfo.InvariantCulture),

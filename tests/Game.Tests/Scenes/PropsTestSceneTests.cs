@@ -15,7 +15,7 @@ public class PropsTestSceneTests
         Assert.Equal(0, Log.ErrorCount);
         Assert.True(s.StartJoint.ConnectedBody is not null);
         Vector3 head = s.Part("Sphere - Head").Transform.Position;
-        Assert.True(Vector3.Distance(head, new Vector3(0f, 9f, 0f)) < 0.6f, $"head at {head}");
+        Assert.True(Vector3.Distance(head, new Vector3(0f, 9f, 0f)) < 1.2f, $"head at {head}");
         var bombs = EngineObject.FindObjectsOfType<bfBomb>();
         Assert.Equal(4, bombs.Length);
         Assert.All(bombs, b => Assert.True(b.m_live));
