@@ -66,11 +66,12 @@ public class DragTests
         Assert.Equal(51, releaseStep - pullStep + 1);
         float mass = chest.GetComponent<Rigidbody>()!.Mass;
         Assert.Equal(MathF.Min(mass * 500f, 2000f), s.Spring.Spring);
-        Assert.False(Dragable.sm_dragging);
         Assert.Equal(2, s.Controller.GetPulls());
-        // The pointer rests where it is: the hover re-arms the body but spends nothing more.
+        // The pointer rests where it is: a body under it is armed again by the hover, but without
+        // 20 more pixels no pull is spent and the spring stays free.
         s.Step(30);
         Assert.Equal(2, s.Controller.GetPulls());
+        Assert.Null(s.Spring.ConnectedBody);
     }
 
     private static void UiOver(Vector2 windowPoint, int screenHeight, string name, bool button)
