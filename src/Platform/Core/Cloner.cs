@@ -15,6 +15,7 @@ internal static class Cloner
     {
         public required FieldInfo Field;
         public required int Kind; // 0 keep, 1 engine reference, 2 array, 3 list, 4 reset
+        public object? Fresh;     // for 4: the value a new instance starts with (value types), else null
     }
 
     private static readonly ConcurrentDictionary<Type, FieldPlan[]> s_plans = new();
@@ -117,6 +118,7 @@ internal static class Cloner
     private static FieldPlan[] PlanFor(Type type) => s_plans.GetOrAdd(type, static t =>
     {
         var plans = new List<FieldPlan>();
+        object? fresh = null;
         for (Type? k = t; k is not null && k != typeof(Component); k = k.BaseType)
         {
             foreach (FieldInfo f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
@@ -128,11 +130,32 @@ internal static class Cloner
                 else if (ft.IsArray) kind = 2;
                 else if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>)) kind = 3;
                 else kind = 0;
-                if (kind != 0) plans.Add(new FieldPlan { Field = f, Kind = kind });
+                if (kind == 4 && ft.IsValueType)
+                {
+                    // Reset to what the field's initializer gives a new component, not to zero.
+                    fresh ??= CreateFresh(t);
+                    plans.Add(new FieldPlan { Field = f, Kind = kind, Fresh = fresh is null ? Activator.CreateInstance(ft) : f.GetValue(fresh) });
+                }
+                else if (kind != 0)
+                {
+                    plans.Add(new FieldPlan { Field = f, Kind = kind });
+                }
             }
         }
         return plans.ToArray();
     });
+
+    private static object? CreateFresh(Type t)
+    {
+        try
+        {
+            return t.GetConstructor(Type.EmptyTypes) is null ? null : Activator.CreateInstance(t);
+        }
+        catch (System.Reflection.TargetInvocationException)
+        {
+            return null;
+        }
+    }
 
     private static void RemapFields(Component src, Component dst, Dictionary<EngineObject, EngineObject> map)
     {
@@ -153,7 +176,7 @@ internal static class Cloner
                     if (value is IList list) f.SetValue(dst, CopyList(list, f.FieldType, map));
                     break;
                 case 4:
-                    f.SetValue(dst, f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
+                    f.SetValue(dst, plans[i].Fresh);
                     break;
             }
         }

@@ -22,6 +22,19 @@ public static class HostRunner
         stderr ??= Console.Error;
         string sceneName = options.Scene ?? defaultScene;
 
+        if (!options.Headless)
+        {
+            // Before the engine exists: its audio module opens the sound device, and raylib logs to
+            // stdout, which belongs to the run report.
+            string? missing = WindowHost.MissingDisplayReason();
+            if (missing is not null)
+            {
+                stderr.WriteLine("bonkfall: " + missing);
+                return 1;
+            }
+            WindowHost.QuietRaylibLog(options.Report);
+        }
+
         Engine engine = EngineFactory.Create(new EngineOptions
         {
             Seed = options.Seed,

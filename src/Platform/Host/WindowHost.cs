@@ -24,12 +24,14 @@ internal sealed class WindowHost : IHostBackend
         return "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run with --headless, or under xvfb-run";
     }
 
+    /// <summary>raylib logs to stdout, which belongs to the run report: warnings only, or nothing with a report.</summary>
+    public static void QuietRaylibLog(bool report) => Rl.SetTraceLogLevel(report ? TraceLogLevel.None : TraceLogLevel.Warning);
+
     public string? Open(Engine engine, HostOptions options)
     {
         string? missing = MissingDisplayReason();
         if (missing is not null) return missing;
-        // raylib logs to stdout, which belongs to the run report.
-        Rl.SetTraceLogLevel(options.Report ? TraceLogLevel.None : TraceLogLevel.Warning);
+        QuietRaylibLog(options.Report);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Rl.InitWindow(options.Width, options.Height, "Bonkfall");
         if (!Rl.IsWindowReady()) return "the window could not be opened (is the display reachable?)";

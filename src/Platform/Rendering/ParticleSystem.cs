@@ -125,6 +125,8 @@ public sealed class ParticleSystem : Component
 
     protected override void OnEnable()
     {
+        // A clone's run-time fields start at their type's default (0), not -1: an enabled component is never registered yet.
+        RegistryIndex = -1;
         _registeredWith = Engine.CurrentOrNull?.GetModule<RenderModule>();
         _registeredWith?.Register(this);
     }

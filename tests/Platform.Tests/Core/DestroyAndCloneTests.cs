@@ -13,6 +13,7 @@ public class DestroyAndCloneTests
         public int[] Numbers = Array.Empty<int>();
         public string Shared = "";
         [RuntimeState] public object? Handle;
+        [RuntimeState] public int Slot = -1;
         public int Awakes;
 
         protected override void Awake() => Awakes++;
@@ -66,6 +67,7 @@ public class DestroyAndCloneTests
         rootHolder.Numbers = new[] { 1, 2 };
         rootHolder.Shared = "kept";
         rootHolder.Handle = new object();
+        rootHolder.Slot = 7;
         armHolder.Target = outside;
         Assert.Equal(0, rootHolder.Awakes); // templates stay inert
 
@@ -82,6 +84,7 @@ public class DestroyAndCloneTests
         Assert.Equal(new[] { 1, 2 }, h.Numbers);
         Assert.Equal("kept", h.Shared);
         Assert.Null(h.Handle);
+        Assert.Equal(-1, h.Slot); // run-time state starts as a new component's does, not at zero
         Assert.Same(outside, cloneArm.GetComponent<Holder>()!.Target);
         Assert.Equal(1, h.Awakes);
         Assert.Equal(new Vector3(3, 4, 0), clone.Transform.Position);

@@ -1,0 +1,136 @@
+using System.Globalization;
+
+namespace Bonkfall.Game.Control;
+
+// Pain is score and money at once: added as pending pain, counted up a step per frame into the
+// attempt's score and the total, with the level's best following the score.
+public sealed partial class bfGameController
+{
+    public const int HEAD_GOAL_BONUS = 5000;
+    public const int DISAPPEARING_ACT_BONUS = 3000;
+    public const float BONUS_SIGN_TIME = 3f;
+
+    /// <summary>
+    /// Adds pain to be counted up, times the score booster. Negative pain stays pending until positive
+    /// pain fills it up; the sum stops at the ends of the 32-bit range.
+    /// </summary>
+    public void AddPain(int pain)
+    {
+        m_pendingPain = Saturating.Add(m_pendingPain, Saturating.Mul(pain, m_scoreMultiplier));
+    }
+
+    /// <summary>The head-goal bonus: its sign for 3 seconds and 5000 pain (through the booster).</summary>
+    public void ShowHeadGoal()
+    {
+        SetShown(m_signHeadGoal, true);
+        SetShown(m_signDisappearingAct, false);
+        SetShown(m_signTossTheRagdoll, false);
+        SetShown(m_signTiltTheDevice, false);
+        AddPain(HEAD_GOAL_BONUS);
+        m_headGoalTimer = BONUS_SIGN_TIME;
+    }
+
+    /// <summary>The step by which pending pain is counted up in one frame (0 when nothing is pending).</summary>
+    internal static int RollUpStep(int pending)
+    {
+        if (pending > 1000) return 1000;
+        if (pending >= 101) return 100;
+        if (pending >= 11) return 10;
+        if (pending >= 1) return 1;
+        return 0;
+    }
+
+    /// <summary>One frame of counting up: a step of pending pain into score and total, the best score, and the texts when they changed.</summary>
+    internal void RollUpPain()
+    {
+        int step = RollUpStep(m_pendingPain);
+        if (step > 0)
+        {
+            m_pain = Saturating.Add(m_pain, step);
+            sm_totalPain = Saturating.Add(sm_totalPain, step);
+            m_pendingPain -= step;
+        }
+
+        int[] best = BestTable();
+        bool hasSlot = InRange(best, sm_levelID);
+        if (hasSlot && best[sm_levelID] < m_pain) best[sm_levelID] = m_pain;
+
+        if (step > 0)
+        {
+            SetText(m_textPain, "SCORE $" + GetPointsString(m_pain));
+            SetText(m_textTotalPain, "TOTAL\n$" + GetPointsString(sm_totalPain));
+            SetText(m_textBest, "BEST\n$" + GetPointsString(hasSlot ? best[sm_levelID] : m_pain));
+        }
+    }
+
+    private int[] BestTable() => m_isZemlo ? sm_bestPainZemlo : sm_bestPain;
+
+    /// <summary>The best score of the level now running (0 when its index has no slot).</summary>
+    public int GetBestPain()
+    {
+        int[] best = BestTable();
+        return InRange(best, sm_levelID) ? best[sm_levelID] : 0;
+    }
+
+    /// <summary>The disappearing-act test (every part came off the ragdoll) and the two bonus-sign timers.</summary>
+    internal void UpdateBonuses(float dt)
+    {
+        if (Alive(m_ragdoll) && m_ragdoll.Transform.ChildCount == 0 && !m_disappearingActDone)
+        {
+            m_disappearingActDone = true;
+            SetShown(m_signHeadGoal, false);
+            SetShown(m_signDisappearingAct, true);
+            SetShown(m_signTossTheRagdoll, false);
+            SetShown(m_signTiltTheDevice, false);
+            AddPain(DISAPPEARING_ACT_BONUS);
+            m_disappearingActTimer = BONUS_SIGN_TIME;
+        }
+        if (m_disappearingActTimer > 0f)
+        {
+            m_disappearingActTimer -= dt;
+            if (m_disappearingActTimer <= 0f) SetShown(m_signDisappearingAct, false);
+        }
+        if (m_headGoalTimer > 0f)
+        {
+            m_headGoalTimer -= dt;
+            if (m_headGoalTimer <= 0f) SetShown(m_signHeadGoal, false);
+        }
+    }
+
+    /// <summary>
+    /// The "$" number format: "," before the thousands and the millions, groups after the first padded
+    /// to three digits, every million above 999 kept in the first group ("1000,000,000"), and negative
+    /// numbers in plain decimal with no separators.
+    /// </summary>
+    public static string GetPointsString(int points)
+    {
+        string s = "";
+        int n = points;
+        if (n >= 1000000)
+        {
+            int m = n / 1000000;
+            s = m.ToString(CultureInfo.InvariantCulture) + ",";
+            n -= m * 1000000;
+        }
+        if (s.Length != 0)
+        {
+            int k = n / 1000;
+            s = s + PadToThreeDigits(k) + ",";
+            n -= k * 1000;
+        }
+        else if (n >= 1000)
+        {
+            int k = n / 1000;
+            s = k.ToString(CultureInfo.InvariantCulture) + ",";
+            n -= k * 1000;
+        }
+        return s.Length != 0 ? s + PadToThreeDigits(n) : n.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public static string PadToThreeDigits(int n)
+    {
+        string digits = n.ToString(CultureInfo.InvariantCulture);
+        if (n >= 100) return digits;
+        return n < 10 ? "00" + digits : "0" + digits;
+    }
+}
