@@ -12,8 +12,8 @@ namespace Bonkfall.Game.Content;
 /// <summary>
 /// "Props Test": a closed room with a character hanging from its start point, a saw, a crank, a head
 /// goal, each pickup, the four bombs (the three heavy ones resting on pillows, the balloon afloat) and
-/// a rocket head on the floor. A level scene in every respect: the controller, the camera rig and the
-/// pointer spring, as first-pack level index 0.
+/// a rocket head on the floor. A level scene in every respect: the controller with the level HUD, the
+/// camera rig and the pointer spring, as first-pack level index 0.
 /// </summary>
 public static class PropsTestScene
 {
@@ -69,6 +69,7 @@ public static class PropsTestScene
 
         // Bounds that keep a landscape view inside the room: the floor at the bottom edge at the lowest.
         LevelRig.AddCameraRig(-5f, 5f, 7f, 8f, -1f);
+        LevelHud.Build(controller);
         LevelRig.AddPointerSpring();
 
         Saw();
