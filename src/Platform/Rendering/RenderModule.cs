@@ -65,12 +65,9 @@ public sealed class RenderModule : EngineModule
     /// <summary>The enabled renderers, in the order they were enabled.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
 
-    // A clone's index starts at 0, not -1 (run-time state is reset to the default value): trust an
-    // index only when it really names this renderer.
     internal void Register(MeshRenderer r)
     {
-        int at = r.RegistryIndex;
-        if (at >= 0 && at < _renderers.Count && ReferenceEquals(_renderers[at], r)) return;
+        if (r.RegistryIndex >= 0) return;
         r.RegistryIndex = _renderers.Count;
         _renderers.Add(r);
     }
@@ -88,8 +85,7 @@ public sealed class RenderModule : EngineModule
 
     internal void Register(ParticleSystem p)
     {
-        int at = p.RegistryIndex;
-        if (at >= 0 && at < _particles.Count && ReferenceEquals(_particles[at], p)) return;
+        if (p.RegistryIndex >= 0) return;
         p.RegistryIndex = _particles.Count;
         _particles.Add(p);
     }
