@@ -39,6 +39,10 @@ internal sealed class GameFixture : IDisposable
         bfCameraFOVManager.sm_adjustZ = 0f;
         bfGameController.sm_instance = null;
         bfGameController.sm_levelsUnlocked[0] = 1;
+        bfGameController.sm_pulls = bfGameController.NEW_GAME_PULLS;
+        bfGameController.sm_plus3PullsReplays = 0;
+        bfGameController.sm_times2ScoreReplays = 0;
+        bfGameController.sm_characterID = bfGameController.DEFAULT_CHARACTER;
         bfHealthPack.sm_healId = 1;
         bfPoisonBottle.sm_poisonId = 1;
     }
