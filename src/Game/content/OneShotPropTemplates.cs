@@ -96,13 +96,12 @@ public static class OneShotPropTemplates
         return go;
     }
 
-    // Pickups hang where the level puts them: kinematic, so that a ragdoll part meeting one is reported.
+    // Light loose bodies: levels put them to sleep where they stand, so they hang there until touched.
     private static GameObject BuildPickup<T>(string name, Texture2D art, Vector2 pictureSize, float boxSize) where T : Component, new()
     {
         GameObject go = GameObject.CreateTemplate(name);
         Rigidbody body = go.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
+        body.Mass = 0.3f;
         go.AddComponent<BoxCollider>().Size = new Vector3(boxSize, boxSize, 1f);
         go.AddComponent<T>();
         AddPicture(go, art, pictureSize);

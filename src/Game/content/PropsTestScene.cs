@@ -75,9 +75,9 @@ public static class PropsTestScene
         Saw();
         Crank();
         Place(OneShotPropTemplates.HeadGoal, HeadGoalCenter);
-        Place(OneShotPropTemplates.HealthPack, HealthPackAt);
-        Place(OneShotPropTemplates.Plus1Pull, Plus1PullAt);
-        Place(OneShotPropTemplates.PoisonBottle, PoisonBottleAt);
+        PlaceAsleep(OneShotPropTemplates.HealthPack, HealthPackAt);
+        PlaceAsleep(OneShotPropTemplates.Plus1Pull, Plus1PullAt);
+        PlaceAsleep(OneShotPropTemplates.PoisonBottle, PoisonBottleAt);
         Wall("Pillow Shelf", new Vector2(-3f, 5.8f), new Vector2(3.8f, 0.4f), bfMaterial.MaterialType.Pillow, TestRoomArt.Pillow);
         Place(OneShotPropTemplates.Bomb(bfBomb.BombType.CherryBomb), CherryBombAt);
         Place(OneShotPropTemplates.Bomb(bfBomb.BombType.NeutronBomb), NeutronBombAt);
@@ -87,6 +87,9 @@ public static class PropsTestScene
     }
 
     private static GameObject Place(GameObject template, Vector3 at) => EngineObject.Instantiate(template, at, Quaternion.Identity);
+
+    // As the level builder places items: asleep where they stand until something touches them.
+    private static void PlaceAsleep(GameObject template, Vector3 at) => Place(template, at).GetComponent<Rigidbody>()?.Sleep();
 
     private static void Backdrop()
     {
