@@ -16,6 +16,7 @@ public static class SceneCatalog
         scenes.Register(DemoScene.NAME, DemoScene.Build);
         scenes.Register(ParticleBurstScene.NAME, ParticleBurstScene.Build);
         UiTestScene.Register(scenes);
+        SoundTestScene.Register(scenes);
         TestLevel.Register(scenes);
         RunReport.GameFieldsProvider = bfGameController.GetReportFields;
     }

@@ -27,6 +27,12 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
     /// <summary>True when nothing is heard (headless, or no device); the state is kept all the same.</summary>
     public bool IsSilent => _backend.IsSilent;
 
+    /// <summary>Clips started on sources since the engine started (effects and music alike).</summary>
+    public int StartedCount { get; private set; }
+
+    /// <summary>Starts the backend could not make audible (always 0 when silent); each is also logged as a warning.</summary>
+    public int FailedStartCount => _backend.FailedStarts;
+
     /// <summary>Sources that were playing at the last sweep or started since.</summary>
     public int ActiveSourceCount => _active.Count;
 
@@ -56,6 +62,7 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
         float vol = source.EffectiveVolume, pan = PanOf(source);
         source.AppliedVolume = vol;
         source.AppliedPan = pan;
+        StartedCount++;
         _backend.Start(source, clip, loop, vol, pan);
     }
 

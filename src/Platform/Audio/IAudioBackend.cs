@@ -10,6 +10,9 @@ internal interface IAudioBackend : IDisposable
 
     bool IsSilent { get; }
 
+    /// <summary>Starts that could not be made audible (a clip the device would not take), since the backend opened.</summary>
+    int FailedStarts { get; }
+
     /// <summary>Starts a clip on a source from its beginning; volume 0..1, pan -1 (left) .. 1 (right).</summary>
     void Start(AudioSource source, AudioClip clip, bool loop, float volume, float pan);
 

@@ -16,6 +16,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
         public required AudioClip Clip;
         public Sound Sound;
         public bool HasSound;
+        public bool Reported;
         public byte* Wav;
         public int WavSize;
     }
@@ -40,6 +41,8 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     public string Name => "raylib";
 
     public bool IsSilent => false;
+
+    public int FailedStarts { get; private set; }
 
     /// <summary>Opens the default device; null (and nothing left open) when none is ready.</summary>
     public static RaylibAudioBackend? TryOpen()
@@ -134,6 +137,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
                 {
                     // Better a loop that restarts with a seam than none: play it as a one-shot instead.
                     Log.Warning($"Audio: '{clip.Name}' could not be streamed; it plays once.");
+                    FailedStarts++;
                     StartSound(v, clip, volume, pan);
                     return;
                 }
@@ -158,7 +162,14 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
             if (v.AliasClip is not null) Raylib.UnloadSoundAlias(v.Alias);
             v.AliasClip = null;
             Sound baseSound = SoundFor(clip);
-            if (!Raylib.IsSoundValid(baseSound)) return;
+            if (!Raylib.IsSoundValid(baseSound))
+            {
+                FailedStarts++;
+                ClipData d = DataFor(clip);
+                if (!d.Reported) Log.Warning($"Audio: '{clip.Name}' could not be loaded by the device; it stays silent.");
+                d.Reported = true;
+                return;
+            }
             v.Alias = Raylib.LoadSoundAlias(baseSound);
             v.AliasClip = clip;
         }

@@ -7,6 +7,8 @@ internal sealed class SilentAudioBackend : IAudioBackend
 
     public bool IsSilent => true;
 
+    public int FailedStarts => 0;
+
     public void Start(AudioSource source, AudioClip clip, bool loop, float volume, float pan) { }
 
     public void Stop(AudioSource source) { }

@@ -21,7 +21,6 @@ public static class HostRunner
         stdout ??= Console.Out;
         stderr ??= Console.Error;
         string sceneName = options.Scene ?? defaultScene;
-
         if (!options.Headless)
         {
             // Before the engine exists: its audio module opens the sound device, and raylib logs to

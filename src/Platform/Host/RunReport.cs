@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Bonkfall.Platform.Audio;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Physics;
 
@@ -8,7 +9,8 @@ namespace Bonkfall.Platform.Host;
 /// The JSON run report printed by --report: scene, frames, fixed steps, game time, the game's own
 /// numbers (from <see cref="GameFieldsProvider"/>), bodies, mean milliseconds per phase and bytes
 /// allocated per frame (over the frames after the warm-up), garbage collections after the
-/// warm-up and error-level log lines.
+/// warm-up, error-level log lines and the audio output in use ("raylib" or "silent", with the
+/// clips started and the starts the device refused).
 /// </summary>
 public static class RunReport
 {
@@ -66,6 +68,18 @@ public static class RunReport
             w.WriteNumber("bytesAllocatedPerFrame", st.MeasuredFrames == 0 ? 0 : Math.Round((double)st.BytesAllocated / st.MeasuredFrames, 1));
             w.WriteNumber("gcCollections", gcCollectionsAfterWarmup);
             w.WriteNumber("errors", Log.ErrorCount);
+            if (engine.GetModule<AudioModule>() is { } audio)
+            {
+                w.WriteStartObject("audio");
+                w.WriteString("backend", audio.BackendName);
+                w.WriteNumber("started", audio.StartedCount);
+                w.WriteNumber("failedStarts", audio.FailedStartCount);
+                w.WriteEndObject();
+            }
+            else
+            {
+                w.WriteNull("audio");
+            }
             w.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(stream.ToArray());

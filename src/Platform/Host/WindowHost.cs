@@ -24,14 +24,19 @@ internal sealed class WindowHost : IHostBackend
         return "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run with --headless, or under xvfb-run";
     }
 
-    /// <summary>raylib logs to stdout, which belongs to the run report: warnings only, or nothing with a report.</summary>
-    public static void QuietRaylibLog(bool report) => Rl.SetTraceLogLevel(report ? TraceLogLevel.None : TraceLogLevel.Warning);
+    /// <summary>raylib logs to stdout, which belongs to the run report: warnings only, or nothing with a report. Returns the level set.</summary>
+    public static TraceLogLevel QuietRaylibLog(bool report)
+    {
+        TraceLogLevel level = report ? TraceLogLevel.None : TraceLogLevel.Warning;
+        Rl.SetTraceLogLevel(level);
+        return level;
+    }
 
     public string? Open(Engine engine, HostOptions options)
     {
         string? missing = MissingDisplayReason();
         if (missing is not null) return missing;
-        QuietRaylibLog(options.Report);
+        TraceLogLevel logLevel = QuietRaylibLog(options.Report);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Rl.InitWindow(options.Width, options.Height, "Bonkfall");
         if (!Rl.IsWindowReady()) return "the window could not be opened (is the display reachable?)";
@@ -39,7 +44,7 @@ internal sealed class WindowHost : IHostBackend
         Rl.SetWindowMinSize(320, 200);
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(60);
-        _graphics = new RaylibGraphics();
+        _graphics = new RaylibGraphics(logLevel);
         if (!_graphics.FontIsDejaVu) Log.Warning($"{RaylibGraphics.FontPath} is missing; text uses raylib's default font.");
         engine.Graphics = _graphics;
         _engine = engine;
@@ -73,6 +78,7 @@ internal sealed class WindowHost : IHostBackend
     public void BeginDraw(Engine engine)
     {
         SyncSize();
+        _graphics?.BeginFrame();
         Rl.BeginDrawing();
     }
 

@@ -9,15 +9,15 @@ namespace Bonkfall.Platform.Rendering;
 /// 330 shader (lit or flat, textured, coloured); the world's matrices are handed to rlgl as they
 /// are, so no mirroring is needed: our view space is x right, y up, z forward, which is what GL's
 /// clip space expects. Front faces therefore come out clockwise on screen and GL's "front" culling
-/// removes our back faces. Text uses DejaVu Sans loaded at a large size with mipmaps and trilinear
-/// filtering, or raylib's default font when the file is missing. Create it after the window opens.
+/// removes our back faces. Text uses DejaVu Sans rasterised at the sizes it is drawn at (see
+/// <see cref="FontAtlasCache"/>), or raylib's default font when the file is missing. Create it after
+/// the window opens.
 /// </summary>
 public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
     /// <summary>The font file tried first.</summary>
     public const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
 
-    private const int FontLoadSize = 96;
     private const int CullGlFront = 0;
     private const int CullGlBack = 1;
 
@@ -85,8 +85,8 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private readonly Shader _shader;
     private readonly int _locLit, _locLightDir, _locLightColor, _locAmbient, _locUv;
     private Raylib_cs.Material _material;
-    private readonly Font _font;
-    private readonly bool _ownFont;
+    private readonly FontAtlasCache? _fonts;
+    private readonly Font _defaultFont;
     private readonly List<Mesh> _meshes = new();
     private readonly List<Texture2D> _textures = new();
     private readonly List<RectF> _clips = new();
@@ -99,8 +99,11 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private bool _in3D;
     private bool _disposed;
 
-    /// <summary>Loads the shader and the font; the window must be open.</summary>
-    public RaylibGraphics()
+    /// <summary>
+    /// Loads the shader and the first font atlas; the window must be open. <paramref name="logLevel"/>
+    /// is raylib's log level as the host set it, restored after each font atlas is made.
+    /// </summary>
+    public RaylibGraphics(TraceLogLevel logLevel = TraceLogLevel.Warning)
     {
         _shader = Rl.LoadShaderFromMemory(VertexShader, FragmentShader);
         _locLit = Rl.GetShaderLocation(_shader, "lit");
@@ -111,28 +114,18 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         _material = Rl.LoadMaterialDefault();
         _material.Shader = _shader;
 
-        if (File.Exists(FontPath))
-        {
-            int[] codepoints = FontCodepoints();
-            _font = Rl.LoadFontEx(FontPath, FontLoadSize, codepoints, codepoints.Length);
-            _ownFont = _font.Texture.Id != 0 && _font.GlyphCount > 0;
-        }
-        if (_ownFont)
-        {
-            Raylib_cs.Texture2D t = _font.Texture;
-            Rl.GenTextureMipmaps(ref t);
-            _font.Texture = t;
-            Rl.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
-        }
-        else
-        {
-            _font = Rl.GetFontDefault();
-        }
-        FontIsDejaVu = _ownFont;
+        _fonts = FontAtlasCache.TryCreate(FontPath, FontCodepoints(), logLevel);
+        _defaultFont = Rl.GetFontDefault();
     }
 
     /// <summary>True when DejaVu Sans was loaded (false: raylib's default font).</summary>
-    public bool FontIsDejaVu { get; }
+    public bool FontIsDejaVu => _fonts is not null;
+
+    /// <summary>The font atlases (null with raylib's default font).</summary>
+    internal FontAtlasCache? FontAtlases => _fonts;
+
+    /// <summary>Host: a frame starts (before any drawing); lets atlases of sizes no longer drawn make room.</summary>
+    public void BeginFrame() => _fonts?.BeginFrame();
 
     public int Width => Rl.GetScreenWidth();
 
@@ -296,23 +289,32 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawText(string text, Vector2 position, float fontSize, Color color)
     {
-        if (string.IsNullOrEmpty(text)) return;
+        if (string.IsNullOrEmpty(text) || fontSize <= 0f) return;
+        if (_fonts is not null)
+        {
+            _fonts.Draw(text, position, fontSize, ToRl(color));
+            return;
+        }
         fixed (byte* p = Utf8(text))
         {
-            Rl.DrawTextEx(_font, (sbyte*)p, position, fontSize, Spacing(fontSize), ToRl(color));
+            Rl.DrawTextEx(_defaultFont, (sbyte*)p, position, fontSize, fontSize / 10f, ToRl(color));
         }
     }
 
+    /// <summary>
+    /// Width and height in pixels of a text as <see cref="DrawText"/> draws it. With DejaVu Sans the
+    /// width is the sum of the font's exact advances, so it grows in proportion to the size and never
+    /// makes a font atlas.
+    /// </summary>
     public Vector2 MeasureText(string text, float fontSize)
     {
         if (string.IsNullOrEmpty(text)) return new Vector2(0, fontSize);
+        if (_fonts is not null) return _fonts.Measure(text, fontSize);
         fixed (byte* p = Utf8(text))
         {
-            return Rl.MeasureTextEx(_font, (sbyte*)p, fontSize, Spacing(fontSize));
+            return Rl.MeasureTextEx(_defaultFont, (sbyte*)p, fontSize, fontSize / 10f);
         }
     }
-
-    private float Spacing(float fontSize) => _ownFont ? 0f : fontSize / 10f;
 
     /// <summary>The text as zero-terminated UTF-8 in a reused buffer.</summary>
     private byte[] Utf8(string text)
@@ -456,7 +458,7 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         return list.ToArray();
     }
 
-    /// <summary>Frees the GPU copies of meshes and textures, the shader and the font (before the window closes).</summary>
+    /// <summary>Frees the GPU copies of meshes and textures, the shader and the font atlases (before the window closes).</summary>
     public void Dispose()
     {
         if (_disposed) return;
@@ -475,7 +477,7 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         }
         _meshes.Clear();
         _textures.Clear();
-        if (_ownFont) Rl.UnloadFont(_font);
+        _fonts?.Dispose();
         // The material's only own part is its map array; the shader goes separately.
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
         Rl.UnloadShader(_shader);
