@@ -18,6 +18,7 @@ public static class SceneCatalog
         UiTestScene.Register(scenes);
         SoundTestScene.Register(scenes);
         TestLevel.Register(scenes);
+        TestScenes.Register(scenes);
         RunReport.GameFieldsProvider = bfGameController.GetReportFields;
     }
 }

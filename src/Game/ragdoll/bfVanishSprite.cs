@@ -1,11 +1,47 @@
 using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Rendering;
 
 namespace Bonkfall.Game.Ragdoll;
 
-/// <summary>Placeholder of the fading picture of a used-up prop.</summary>
+/// <summary>
+/// A picture that came loose from a body jumps in front of the play plane, grows and fades out:
+/// from alpha 1 it is gone after 0.8 s at about five times its size.
+/// </summary>
 public sealed class bfVanishSprite : Component
 {
     public bool m_run;
+    public float m_scaleFactor = 1f;
+    public Vector3 m_startScale = Vector3.One;
+    public bool m_setRenderQueue;
+    public int m_renderQueue = 3000;
 
-    public void StartRunning() => m_run = true;
+    protected override void Start()
+    {
+        if (!m_setRenderQueue) return;
+        MeshRenderer? r = GetComponent<MeshRenderer>();
+        if (r is not null) r.Material.RenderQueue = m_renderQueue;
+    }
+
+    public void StartRunning()
+    {
+        m_startScale = Transform.LocalScale;
+        m_run = true;
+    }
+
+    protected override void Update()
+    {
+        if (!m_run) return;
+        float dt = Time.DeltaTime;
+        Vector3 p = Transform.Position;
+        Transform.Position = new Vector3(p.X, p.Y, MathF.Min(p.Z - 0.3f * dt, -0.56f));
+        m_scaleFactor += 5f * dt;
+        Transform.LocalScale = m_startScale * m_scaleFactor;
+        MeshRenderer? r = GetComponent<MeshRenderer>();
+        if (r is null) return;
+        Material m = r.Material;
+        Color c = m.Color;
+        float a = c.A - 1.25f * dt;
+        if (a <= 0f) Destroy(GameObject);
+        else m.Color = c.WithAlpha(a);
+    }
 }

@@ -67,10 +67,15 @@ public sealed class RenderModule : EngineModule
 
     internal void Register(MeshRenderer r)
     {
-        if (r.RegistryIndex >= 0) return;
+        // A clone starts with its run-time fields at their defaults (index 0), so only a slot that
+        // really holds this renderer counts as registered.
+        if (IsRegistered(_renderers, r, r.RegistryIndex)) return;
         r.RegistryIndex = _renderers.Count;
         _renderers.Add(r);
     }
+
+    private static bool IsRegistered<T>(List<T> list, T item, int index) where T : class
+        => index >= 0 && index < list.Count && ReferenceEquals(list[index], item);
 
     internal void Unregister(MeshRenderer r)
     {
@@ -85,7 +90,7 @@ public sealed class RenderModule : EngineModule
 
     internal void Register(ParticleSystem p)
     {
-        if (p.RegistryIndex >= 0) return;
+        if (IsRegistered(_particles, p, p.RegistryIndex)) return;
         p.RegistryIndex = _particles.Count;
         _particles.Add(p);
     }

@@ -85,6 +85,27 @@ public class DrawOrderTests
     }
 
     [Fact]
+    public void RenderersAndParticleSystemsClonedFromATemplateOrALiveObjectAreDrawn()
+    {
+        using var w = new RenderWorld();
+        w.AddCamera(new Vector3(0, 0, -10));
+        var template = GameObject.CreateTemplate("template");
+        var r = template.AddComponent<MeshRenderer>();
+        r.Mesh = MeshPrimitives.Cube;
+        r.SharedMaterial = new Material("cloned");
+        var sparks = new GameObject("sparks", template.Transform).AddComponent<ParticleSystem>();
+        GameObject first = EngineObject.Instantiate(template);
+        EngineObject.Instantiate(first);
+        foreach (var ps in EngineObject.FindObjectsOfType<ParticleSystem>()) ps.Emit(new EmitParams { StartLifetime = 1f });
+
+        w.Engine.RenderFrame();
+        var kinds = new List<string>();
+        foreach (RecordingGraphics.Command c in w.Recorder.Commands) kinds.Add(c.Kind == "mesh" ? c.Text! : c.Kind);
+        Assert.Equal(2, kinds.Count(k => k == "cloned"));
+        Assert.Equal(2, kinds.Count(k => k == "billboard"));
+    }
+
+    [Fact]
     public void NoCameraDrawsNothing()
     {
         using var w = new RenderWorld();
