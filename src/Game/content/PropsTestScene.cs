@@ -38,8 +38,8 @@ public static class PropsTestScene
     /// <summary>Registers the scene by its name.</summary>
     public static void Register(SceneRegistry registry) => registry.Register(NAME, Build);
 
-    /// <summary>The template of each character (by number) that the room may spawn: the placeholder dummy for all until the roster's characters are there.</summary>
-    public static Func<int, GameObject?> RagdollTemplate { get; set; } = static _ => PlaceholderRagdoll.Template;
+    /// <summary>The template of each character (by number) that the room may spawn: the roster's.</summary>
+    public static Func<int, GameObject?> RagdollTemplate { get; set; } = static i => RagdollTemplates.Get(i);
 
     private static void Build(Scene scene)
     {
@@ -51,7 +51,8 @@ public static class PropsTestScene
         Rigidbody startBody = start.AddComponent<Rigidbody>();
         startBody.IsKinematic = true;
         start.AddComponent<HingeJoint>().Axis = Vector3.UnitZ;
-        OneShotPropTemplates.AddPicture(start, TestRoomArt.Hook, new Vector2(0.35f, 0.35f), fades: false);
+        // The hook hangs behind the head that hangs from it.
+        OneShotPropTemplates.AddPicture(start, TestRoomArt.Hook, new Vector2(0.35f, 0.35f), fades: false).Transform.LocalPosition = new Vector3(0f, 0f, 0.3f);
 
         var controllerObject = new GameObject("Game Controller");
         bfGameController controller = controllerObject.AddComponent<bfGameController>();
@@ -65,7 +66,7 @@ public static class PropsTestScene
         AudioObjects.CreateSfxManager();
         AudioObjects.CreateMusicPlayer();
         AudioObjects.CreateMusicChanger(zuBGMManager.Track.InGame1);
-        new GameObject(bfRocketHead.SMOKE_OBJECT_NAME).AddComponent<ParticleSystem>();
+        ParticleSheets.AddTo();
 
         // Bounds that keep a landscape view inside the room: the floor at the bottom edge at the lowest.
         LevelRig.AddCameraRig(-5f, 5f, 7f, 8f, -1f);

@@ -59,30 +59,24 @@ public class HeadlessThrowRunTests : IDisposable
     }
 
     [Fact]
-    public void A_scripted_throw_spends_one_pull_and_R_starts_the_attempt_again_keeping_the_total()
+    public void A_scripted_throw_into_the_saw_hurts_and_spends_a_pull_and_R_starts_the_attempt_again_keeping_the_total()
     {
         JsonElement thrown = Run(THROW, 200);
         Assert.Equal(PropsTestScene.NAME, thrown.GetProperty("scene").GetString());
         Assert.Equal(2, thrown.GetProperty("pullsLeft").GetInt32());
-        Assert.Equal(0, thrown.GetProperty("errors").GetInt32());
+        long score = thrown.GetProperty("score").GetInt64();
         long total = thrown.GetProperty("total").GetInt64();
+        Assert.True(score > 0, $"score {score}");
+        Assert.Equal(score, total);
+        Assert.Equal(0, thrown.GetProperty("errors").GetInt32());
 
+        // The same throw, then R: a new attempt with its score at zero; the total counted so far stays.
         JsonElement retried = Run(THROW + "\n200 key R\n201 keyup R\n", 240);
         Assert.Equal(PropsTestScene.NAME, retried.GetProperty("scene").GetString());
         Assert.Equal(0, retried.GetProperty("score").GetInt64());
         Assert.Equal(3, retried.GetProperty("pullsLeft").GetInt32());
         Assert.Equal(total, retried.GetProperty("total").GetInt64());
         Assert.Equal(0, retried.GetProperty("errors").GetInt32());
-    }
-
-    [Fact(Skip = "Pain comes from the damage model (bfHitManager), which has not landed in this branch; the throw itself is checked by The_scripted_throw_meets_the_saw_at_speed.")]
-    public void A_scripted_throw_into_the_saw_reports_pain()
-    {
-        JsonElement thrown = Run(THROW, 200);
-        Assert.True(thrown.GetProperty("score").GetInt64() > 0);
-        JsonElement retried = Run(THROW + "\n200 key R\n201 keyup R\n", 240);
-        Assert.True(retried.GetProperty("total").GetInt64() > 0);
-        Assert.Equal(0, retried.GetProperty("score").GetInt64());
     }
 
     private sealed class SawProbe : Component, ICollisionEnterHandler
