@@ -84,15 +84,33 @@ public static class OneShotPropTemplates
         return s_bombs[i] ??= BuildBomb((bfBomb.BombType)i);
     }
 
+    /// <summary>
+    /// The rotation that turns the head goal's hoop to face the camera, as the level builder places it:
+    /// the hoop's axis is the template's local y, so its ring lies in the local x–z plane.
+    /// </summary>
+    public static readonly Quaternion HeadGoalFacing = MathUtil.FromEulerDegrees(90f, 0f, 0f);
+
+    /// <summary>Places a head goal of <paramref name="radius"/> world units the way the level builder does (scale (2r, 2, 2r), facing the camera).</summary>
+    public static GameObject PlaceHeadGoal(Vector3 at, float radius)
+    {
+        GameObject goal = EngineObject.Instantiate(HeadGoal, at, HeadGoalFacing);
+        goal.Transform.LocalScale = new Vector3(2f * radius, 2f, 2f * radius);
+        return goal;
+    }
+
+    // In the builder's convention: a trigger of radius 0.5 across the local x–z plane, the hoop's
+    // picture in that plane a quarter unit in front (local -y, which faces the camera once placed).
     private static GameObject BuildHeadGoal()
     {
         GameObject go = GameObject.CreateTemplate("Head Goal");
         SphereCollider trigger = go.AddComponent<SphereCollider>();
-        trigger.Radius = 1.1f;
+        trigger.Radius = 0.5f;
         trigger.IsTrigger = true;
         go.AddComponent<bfMaterial>().m_material = bfMaterial.MaterialType.HeadGoal;
         go.AddComponent<bfHeadGoal>();
-        AddPicture(go, OneShotPropArt.HeadGoal, new Vector2(2.5f, 2.5f));
+        GameObject picture = AddPicture(go, OneShotPropArt.HeadGoal, new Vector2(1.15f, 1.15f), fades: false);
+        picture.Transform.LocalPosition = new Vector3(0f, -0.25f, 0f);
+        picture.Transform.LocalRotation = MathUtil.FromEulerDegrees(-90f, 0f, 0f);
         return go;
     }
 

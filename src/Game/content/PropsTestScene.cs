@@ -26,6 +26,7 @@ public static class PropsTestScene
     public const float SAW_RADIUS = 1.3f;
     public static readonly Vector3 CrankPivot = new(-7f, 4f, DEPTH);
     public static readonly Vector3 HeadGoalCenter = new(-9.5f, 10.5f, DEPTH);
+    public const float HEAD_GOAL_RADIUS = 1.1f;
     public static readonly Vector3 HealthPackAt = new(-3f, 11.5f, DEPTH);
     public static readonly Vector3 Plus1PullAt = new(3f, 11.5f, DEPTH);
     public static readonly Vector3 PoisonBottleAt = new(10f, 11.5f, DEPTH);
@@ -75,7 +76,7 @@ public static class PropsTestScene
 
         Saw();
         Crank();
-        Place(OneShotPropTemplates.HeadGoal, HeadGoalCenter);
+        OneShotPropTemplates.PlaceHeadGoal(HeadGoalCenter, HEAD_GOAL_RADIUS);
         PlaceAsleep(OneShotPropTemplates.HealthPack, HealthPackAt);
         PlaceAsleep(OneShotPropTemplates.Plus1Pull, Plus1PullAt);
         PlaceAsleep(OneShotPropTemplates.PoisonBottle, PoisonBottleAt);
