@@ -25,14 +25,15 @@ public sealed class Dragable : Component, IPointerDownHandler, IPointerOverHandl
     /// <summary>Some body is being dragged. Lives for the whole run; see <see cref="sm_dragOwner"/> for how a lost drag is cleared.</summary>
     public static bool sm_dragging;
 
-    public bool m_dragging;
-    public float m_pullTimer;
-    public Vector2 m_startScreenPosition;
-    public bool m_pulled;
-    public Vector3 m_grabPoint;
-    public Vector3 m_grabLocalPoint;
-    public SpringJoint? m_springJoint;
-    public GameObject? m_springObject;
+    // All of it is the state of one press: a copy of a body being dragged starts idle.
+    [RuntimeState] public bool m_dragging;
+    [RuntimeState] public float m_pullTimer;
+    [RuntimeState] public Vector2 m_startScreenPosition;
+    [RuntimeState] public bool m_pulled;
+    [RuntimeState] public Vector3 m_grabPoint;
+    [RuntimeState] public Vector3 m_grabLocalPoint;
+    [RuntimeState] public SpringJoint? m_springJoint;
+    [RuntimeState] public GameObject? m_springObject;
 
     // The body whose press set sm_dragging. Its release clears the flag, but a body destroyed or
     // disabled mid-drag (a part that dies, a retry with the pointer down) never gets a release:

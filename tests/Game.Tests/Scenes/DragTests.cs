@@ -310,4 +310,19 @@ public class DragTests
         s.Step(30);
         Assert.Equal(3, s.Controller.GetPulls());
     }
+
+    [Fact]
+    public void A_copy_of_a_body_being_dragged_starts_idle()
+    {
+        using var s = Settled();
+        GameObject chest = s.Part("Box - Chest");
+        Vector2 at = s.ToWindow(chest.Transform.Position);
+        s.Play($"1 press {Px(at)}\n3 move {Px(at + new Vector2(0f, 80f))}\n");
+        s.Step(5);
+        Assert.True(chest.GetComponent<Dragable>()!.m_pulled);
+        Dragable copy = EngineObject.Instantiate(chest, new Vector3(5f, 8f, 0f), Quaternion.Identity).GetComponent<Dragable>()!;
+        Assert.False(copy.m_dragging);
+        Assert.False(copy.m_pulled);
+        Assert.Null(copy.m_springJoint);
+    }
 }
