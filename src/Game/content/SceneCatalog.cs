@@ -19,6 +19,7 @@ public static class SceneCatalog
         SoundTestScene.Register(scenes);
         TestLevel.Register(scenes);
         TestScenes.Register(scenes);
+        ZemloLevelScenes.Register(scenes);
         RunReport.GameFieldsProvider = bfGameController.GetReportFields;
     }
 }

@@ -10,7 +10,7 @@ namespace Bonkfall.Game.Ragdoll;
 /// body does each physics step (smoke and sparkles by area, burn damage, keeping awake, passing the fire
 /// along joints and to what it touches). Once burning, a body burns until it is gone.
 /// </summary>
-public sealed class bfBurnManager : Component, ICollisionEnterHandler, ICollisionStayHandler
+public sealed class bfBurnManager : Component, ICollisionStayHandler
 {
     public bool m_burnAtStart;
     public bool m_darkenSpriteWhenBurned = true;
@@ -205,8 +205,7 @@ public sealed class bfBurnManager : Component, ICollisionEnterHandler, ICollisio
         }
     }
 
-    public void OnCollisionEnter(Collision collision) => SpreadByContact(collision);
-
+    // Fire passes while the bodies stay in contact; the step in which they first meet does not count.
     public void OnCollisionStay(Collision collision) => SpreadByContact(collision);
 
     private void SpreadByContact(Collision collision)

@@ -77,14 +77,15 @@ public sealed class bfHitManager : Component, ICollisionEnterHandler, ICollision
     {
         if (m_hitPoints <= 0f) return;
         bfContact c = bfContact.From(collision);
-        Collide(collision.GameObject, in c, false);
+        // The material is that of the collider touched: a blade on a child of its moving body hurts as a blade.
+        Collide(collision.Collider.GameObject, in c, false);
     }
 
     public void OnCollisionStay(Collision collision)
     {
         if (m_hitPoints <= 0f) return;
         bfContact c = bfContact.From(collision);
-        Collide(collision.GameObject, in c, true);
+        Collide(collision.Collider.GameObject, in c, true);
     }
 
     /// <summary>One contact with <paramref name="other"/>: blood and damage when it was hard enough.</summary>

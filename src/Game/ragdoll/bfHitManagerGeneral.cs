@@ -12,13 +12,13 @@ public sealed class bfHitManagerGeneral : Component, ICollisionEnterHandler, ICo
     public void OnCollisionEnter(Collision collision)
     {
         bfContact c = bfContact.From(collision);
-        Collide(collision.GameObject, in c, false);
+        Collide(collision.Collider.GameObject, in c, false);
     }
 
     public void OnCollisionStay(Collision collision)
     {
         bfContact c = bfContact.From(collision);
-        Collide(collision.GameObject, in c, true);
+        Collide(collision.Collider.GameObject, in c, true);
     }
 
     public void Collide(GameObject other, in bfContact contact, bool isStay)

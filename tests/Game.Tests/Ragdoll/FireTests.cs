@@ -214,6 +214,34 @@ public class FireTests
     }
 
     [Fact]
+    public void A_fly_alight_before_its_start_darkens_its_own_wings_and_not_the_shared_ones()
+    {
+        using var f = new DamageFixture();
+        var wing1 = new Material("wing 1") { Color = new Color(0.4f, 0.8f, 0.6f) };
+        var wing2 = new Material("wing 2") { Color = new Color(0.4f, 0.8f, 0.6f) };
+        var template = Template("Fly");
+        template.AddComponent<bfMaterial>();
+        var bf = template.AddComponent<bfFly>();
+        bf.m_materialFly1 = wing1;
+        bf.m_materialFly2 = wing2;
+        bf.m_meshRenderer = Look(template, wing1).GetComponent<MeshRenderer>();
+        bf.m_hitPoints = 10f;
+        template.AddComponent<bfBurnManager>();
+
+        var burning = EngineObject.Instantiate(template).GetComponent<bfFly>()!;
+        // The level's fire reaches a fly as soon as it is made, before its start.
+        burning.GetComponent<bfBurnManager>()!.SetInFlames(true);
+        var plain = EngineObject.Instantiate(template).GetComponent<bfFly>()!;
+        f.Steps(1);
+
+        Assert.Equal(0.8f, wing1.Color.G, 5);
+        Assert.Equal(0.8f, wing2.Color.G, 5);
+        Assert.All(burning.GetMaterials(), m => Assert.Equal(0.4f, m!.Color.G, 5));
+        Assert.Same(burning.GetMaterials()[0], burning.m_meshRenderer!.SharedMaterial);
+        Assert.All(plain.GetMaterials(), m => Assert.Equal(0.8f, m!.Color.G, 5));
+    }
+
+    [Fact]
     public void Inheriting_from_an_unlit_body_leaves_the_new_one_unlit()
     {
         using var f = new DamageFixture();

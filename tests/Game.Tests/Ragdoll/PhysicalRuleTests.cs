@@ -55,6 +55,63 @@ public class PhysicalRuleTests
         Assert.Equal(2f + 3f + 2f, bfHitManager.CollideObjects(a, b, contact, false), 3);
     }
 
+    /// <summary>A body of the given kind falling under gravity, with hit points to spare.</summary>
+    private static GameObject Receiver(DamageFixture f, string kind)
+    {
+        GameObject go = kind == "part" ? f.Part("part", null, 1000f) : f.Body(kind == "fly" ? "Fly" : kind, MaterialType.Meat);
+        if (kind is "fly" or "meatball") go.AddComponent<SphereCollider>().Radius = 0.5f;
+        else go.AddComponent<BoxCollider>();
+        Body(go, gravity: true);
+        switch (kind)
+        {
+            case "vase": go.AddComponent<bfVase>().m_hitPoints = 1000f; break;
+            case "meatball": go.AddComponent<bfMeatball>().m_hitPoints = 1000f; break;
+            case "fly": go.AddComponent<bfFly>().m_hitPoints = 1000f; break;
+            case "general": go.AddComponent<bfHitManagerGeneral>(); break;
+        }
+        go.Transform.Position = new Vector3(0f, 1.5f, 0f);
+        return go;
+    }
+
+    [Theory]
+    [InlineData("part", true)]
+    [InlineData("part", false)]
+    [InlineData("vase", true)]
+    [InlineData("vase", false)]
+    [InlineData("meatball", true)]
+    [InlineData("meatball", false)]
+    [InlineData("fly", true)]
+    [InlineData("fly", false)]
+    [InlineData("general", true)]
+    [InlineData("general", false)]
+    public void Contact_damage_reads_the_material_of_the_collider_hit_not_of_its_body(string kind, bool materialOnCollider)
+    {
+        using var f = new DamageFixture(physics: true);
+        // A blade whose collider sits on a child of the body that moves it.
+        var saw = new GameObject("Saw");
+        var sawBody = Body(saw);
+        sawBody.IsKinematic = true;
+        var blade = new GameObject("Blade", saw.Transform);
+        blade.Transform.LocalScale = new Vector3(4f, 0.5f, 1f);
+        blade.AddComponent<BoxCollider>();
+        var steel = (materialOnCollider ? blade : saw).AddComponent<bfMaterial>();
+        steel.m_material = MaterialType.Saw;
+        steel.m_damageMultiplier = 10f;
+        var receiver = Receiver(f, kind);
+        f.Steps(40);
+        if (materialOnCollider)
+        {
+            Assert.True(f.CountSounds("PlaySaw") > 0);
+            if (kind == "part") Assert.True(Hm(receiver).m_hitPoints < 1000f);
+            if (kind == "vase") Assert.True(receiver.GetComponent<bfVase>()!.m_hitPoints < 1000f);
+        }
+        else
+        {
+            Assert.Equal(0, f.CountSounds("PlaySaw"));
+            if (kind == "part") Assert.Equal(1000f, Hm(receiver).m_hitPoints);
+        }
+    }
+
     private static (bfGameController gc, HingeJoint joint, GameObject head) Hanging(DamageFixture f)
     {
         var gc = f.Controller();
@@ -282,6 +339,35 @@ public class PhysicalRuleTests
         Assert.Equal(Vector3.Zero, armBody.Velocity);
         Assert.Equal(Vector3.Zero, crateBody.Velocity);
         Assert.True(Hm(arm).m_hitPoints < 100000f);
+    }
+
+    /// <summary>Counts the contact reports its object receives.</summary>
+    private sealed class ContactCounter : Component, ICollisionEnterHandler, ICollisionStayHandler
+    {
+        public int Enters, Stays;
+
+        public void OnCollisionEnter(Collision collision) => Enters++;
+
+        public void OnCollisionStay(Collision collision) => Stays++;
+    }
+
+    [Fact]
+    public void A_burning_body_sets_fire_to_what_rests_on_it_at_each_step_of_the_lasting_contact_not_at_its_start()
+    {
+        using var f = new DamageFixture(physics: true);
+        var grate = f.Body("Grate", MaterialType.Stone);
+        grate.Transform.LocalScale = new Vector3(6f, 0.5f, 1f);
+        grate.AddComponent<BoxCollider>();
+        var reports = grate.AddComponent<ContactCounter>();
+        grate.AddComponent<bfBurnManager>().SetInFlames(false);
+        var crate = f.Body("Crate", MaterialType.Stone);
+        crate.Transform.Position = new Vector3(0f, 0.85f, 0f);
+        crate.AddComponent<BoxCollider>();
+        Body(crate, gravity: true);
+        f.Steps(40);
+        Assert.True(reports.Enters >= 1 && reports.Stays >= 10);
+        var counter = crate.GetComponent<bfMaterial>()!.m_burnDamageBeforeStartingToBurn;
+        Assert.Equal(100f - 0.3f * reports.Stays, counter, 3);
     }
 
     [Fact]

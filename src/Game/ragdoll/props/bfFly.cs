@@ -21,20 +21,37 @@ public sealed class bfFly : Component, ICollisionEnterHandler, ICollisionStayHan
     public int m_frameIndex;
     public EmitParams m_emitParams;
 
+    [RuntimeState] private bool m_hasOwnMaterials;
+
     private const float FRAME_TIME = 1f / 6f;
 
     protected override void Start()
     {
         m_frameTimer = EngineRandom.Range(0f, FRAME_TIME);
         if (m_particleSystem is null) m_particleSystem = bfParticles.Find(bfParticles.BLOOD);
-        // Private copies, so that darkening one burning fly leaves the others alone.
-        m_materialFly1 = m_materialFly1?.Clone();
-        m_materialFly2 = m_materialFly2?.Clone();
+        MakeOwnMaterials();
         if (m_meshRenderer is not null) m_meshRenderer.SharedMaterial = m_materialFly1;
     }
 
+    /// <summary>
+    /// Private copies, so that darkening one burning fly leaves the others alone. Made once: fire can
+    /// reach a fly before its start (burning from its creation, or set alight by the level as soon as
+    /// it is made), and must then darken the copies, never the materials every fly shares.
+    /// </summary>
+    private void MakeOwnMaterials()
+    {
+        if (m_hasOwnMaterials) return;
+        m_hasOwnMaterials = true;
+        m_materialFly1 = m_materialFly1?.Clone();
+        m_materialFly2 = m_materialFly2?.Clone();
+    }
+
     /// <summary>The two wing-frame materials (this fly's own copies).</summary>
-    public Material?[] GetMaterials() => [m_materialFly1, m_materialFly2];
+    public Material?[] GetMaterials()
+    {
+        MakeOwnMaterials();
+        return [m_materialFly1, m_materialFly2];
+    }
 
     protected override void FixedUpdate()
     {
@@ -66,14 +83,14 @@ public sealed class bfFly : Component, ICollisionEnterHandler, ICollisionStayHan
     public void OnCollisionEnter(Collision collision)
     {
         bfContact c = bfContact.From(collision);
-        Collide(collision.GameObject, in c, false);
+        Collide(collision.Collider.GameObject, in c, false);
         bfSounds.PlayFlyHit(c.FirstPoint);
     }
 
     public void OnCollisionStay(Collision collision)
     {
         bfContact c = bfContact.From(collision);
-        Collide(collision.GameObject, in c, true);
+        Collide(collision.Collider.GameObject, in c, true);
     }
 
     public void Collide(GameObject other, in bfContact contact, bool isStay)
