@@ -35,4 +35,34 @@ public class LevelWiringTests
         Assert.Equal(pulls - 1, c.GetPulls());
         Assert.False(Log.Contains(LogLevel.Error, "COULD NOT"));
     }
+
+    // World 1's "Mon Cherries" (1-5) and "Explosive Landing" (1-6): the builder's bombs, pickups,
+    // head goal and rocket are the props themselves, with their behaviour and fragments.
+    [Theory]
+    [InlineData("Zemlo Level 5")]
+    [InlineData("Zemlo Level 6")]
+    public void Built_levels_place_the_props_with_their_behaviour(string scene)
+    {
+        using var game = new GameFixture(SceneCatalog.RegisterAll, scene);
+        var bombs = EngineObject.FindObjectsOfType<Bonkfall.Game.Ragdoll.Props.bfBomb>();
+        Assert.NotEmpty(bombs);
+        foreach (var b in bombs)
+        {
+            Assert.True(b.m_live);
+            Assert.Equal(12, b.m_pieces);
+            Assert.NotNull(b.m_prefabPiece!.GetComponent<Bonkfall.Game.Ragdoll.Props.bfBombPiece>());
+            Assert.NotNull(b.Transform.GetChild(0).GetComponent<MeshRenderer>());
+        }
+        Assert.NotEmpty(EngineObject.FindObjectsOfType<Bonkfall.Game.Ragdoll.Props.bfHeadGoal>());
+    }
+
+    [Theory(Skip = "Known fault outside the props: the sleeping bodies a built level puts to sleep wake when the level controller spawns the ragdoll in its start, so bombs resting on ledges fall and burst at once (the levels' crates, balls and vases fall too).")]
+    [InlineData("Zemlo Level 6")]
+    public void Bombs_a_built_level_puts_to_sleep_wait_for_the_player(string scene)
+    {
+        using var game = new GameFixture(SceneCatalog.RegisterAll, scene);
+        var bombs = EngineObject.FindObjectsOfType<Bonkfall.Game.Ragdoll.Props.bfBomb>();
+        game.Step(120);
+        foreach (var b in bombs) Assert.True(b != null && b.m_live, $"a bomb of {scene} went off by itself");
+    }
 }
