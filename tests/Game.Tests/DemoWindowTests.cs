@@ -1,3 +1,4 @@
+using Bonkfall.Game.Content;
 using Bonkfall.Platform.Rendering;
 using Rl = Raylib_cs.Raylib;
 
@@ -16,7 +17,7 @@ public class DemoWindowTests : IDisposable
     public void TheDemoScreenshotShowsLitSolidsOnTheFloorWithPlusXOnTheRight()
     {
         string shot = Path.Combine(_dir, "shots", "demo.png");
-        GameProcess.Result r = GameProcess.Run("--frames", "30", "--screenshot", shot, "--prefs", Path.Combine(_dir, "prefs.json"));
+        GameProcess.Result r = GameProcess.Run("--scene", DemoScene.NAME, "--frames", "30", "--screenshot", shot, "--prefs", Path.Combine(_dir, "prefs.json"));
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
         Assert.True(File.Exists(shot), "no screenshot written");
         if (Environment.GetEnvironmentVariable("BONKFALL_TEST_SHOTS") is { Length: > 0 } keep)

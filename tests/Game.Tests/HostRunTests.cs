@@ -16,13 +16,13 @@ public class HostRunTests : IDisposable
     [Fact]
     public void AHeadlessRunPrintsOneJsonReportOnStdoutAndNothingElse()
     {
-        GameProcess.Result r = GameProcess.Run("--headless", "--frames", "120", "--report", "--prefs", Path.Combine(_dir, "prefs.json"));
+        GameProcess.Result r = GameProcess.Run("--scene", DemoScene.NAME, "--headless", "--frames", "120", "--report", "--prefs", Path.Combine(_dir, "prefs.json"));
         Assert.True(r.ExitCode == 0, r.Stderr);
         string line = r.Stdout.Trim();
         Assert.DoesNotContain('\n', line);
         using JsonDocument doc = JsonDocument.Parse(line);
         JsonElement j = doc.RootElement;
-        Assert.Equal(SceneCatalog.START_SCENE, j.GetProperty("scene").GetString());
+        Assert.Equal(DemoScene.NAME, j.GetProperty("scene").GetString());
         Assert.Equal(120, j.GetProperty("frames").GetInt32());
         Assert.Equal(100, j.GetProperty("fixedSteps").GetInt32());
         Assert.Equal(2.0, j.GetProperty("gameTime").GetDouble(), 3);
@@ -35,6 +35,19 @@ public class HostRunTests : IDisposable
     }
 
     [Fact]
+    public void A_plain_run_starts_in_the_first_built_level_with_its_controller()
+    {
+        GameProcess.Result r = GameProcess.Run("--headless", "--frames", "30", "--report", "--prefs", Path.Combine(_dir, "prefs.json"));
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        using JsonDocument doc = JsonDocument.Parse(r.Stdout.Trim());
+        JsonElement j = doc.RootElement;
+        Assert.Equal("Zemlo Level 1", j.GetProperty("scene").GetString());
+        Assert.Equal(0, j.GetProperty("score").GetInt32());
+        Assert.Equal(3, j.GetProperty("pullsLeft").GetInt32());
+        Assert.Equal(0, j.GetProperty("errors").GetInt32());
+    }
+
+    [Fact]
     public void AHeadlessRunWithTheSameSeedRepeatsFrameForFrame()
     {
         // The demo's fountain draws every particle from the seeded random source.
@@ -42,7 +55,7 @@ public class HostRunTests : IDisposable
         {
             ParticleSystem? ps = null;
             var o = new HostOptions { Headless = true, Frames = 45, Seed = seed, PrefsPath = Path.Combine(_dir, "p.json") };
-            int code = HostRunner.Run(o, SceneCatalog.RegisterAll, SceneCatalog.START_SCENE, new StringWriter(), new StringWriter(),
+            int code = HostRunner.Run(o, SceneCatalog.RegisterAll, DemoScene.NAME, new StringWriter(), new StringWriter(),
                 e => e.Scenes.SceneLoaded += s => ps = s.RootObjects.Select(g => g.GetComponent<ParticleSystem>()).First(p => p is not null));
             Assert.Equal(0, code);
             var positions = new Vector3[ps!.ParticleCount];

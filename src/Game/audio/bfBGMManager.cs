@@ -68,6 +68,15 @@ public sealed class bfBGMManager : Component, IApplicationEvents
         AudioModule.For(Engine.Current).AddApplicationListener(this);
     }
 
+    // The jingles play once, as uploaded sounds: upload them before the first one is asked for. The
+    // clips are set after creation in scene data, so this waits for the start.
+    protected override void Start()
+    {
+        AudioModule audio = AudioModule.For(Engine.Current);
+        audio.Prepare(m_jingleMatchStart);
+        audio.Prepare(m_jingleMatchEnd);
+    }
+
     protected override void OnDestroy()
     {
         Engine.CurrentOrNull?.GetModule<AudioModule>()?.RemoveApplicationListener(this);

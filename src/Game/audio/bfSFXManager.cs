@@ -61,6 +61,40 @@ public sealed class bfSFXManager : Component
         m_sources = new GameObject?[POOL_SIZE];
         for (int i = 0; i < POOL_SIZE; i++) m_sources[i] = MakePooledSource(i);
         sm_instance = this;
+        PrepareClips();
+    }
+
+    // Uploads every clip to the sound device while the scene loads, so that no first hit of a kind
+    // loads or allocates in the middle of play.
+    private void PrepareClips()
+    {
+        AudioModule audio = AudioModule.For(Engine.Current);
+        audio.Prepare(m_audioClipsHit);
+        audio.Prepare(m_audioClipsHitGeneral);
+        audio.Prepare(m_audioClipsExplosion);
+        audio.Prepare(m_audioClipsKaching);
+        audio.Prepare(m_audioClipsError);
+        audio.Prepare(m_audioClipsBalloonBang);
+        audio.Prepare(m_audioClipsLaughter);
+        audio.Prepare(m_audioClipsPull);
+        audio.Prepare(m_audioClipsSaw);
+        audio.Prepare(m_audioClipVaseBreak);
+        audio.Prepare(m_audioClipPickUpPlus1Pull);
+        audio.Prepare(m_audioClipPickUpHealthPack);
+        audio.Prepare(m_audioClipRocketHeadStart);
+        audio.Prepare(m_audioClipNeutronBombExplosion);
+        audio.Prepare(m_audioClipPickUpPoisonBottle);
+        audio.Prepare(m_audioClipsFireBombExplosion);
+        audio.Prepare(m_audioClipsFlyDies);
+        audio.Prepare(m_audioClipsMeatballDies);
+        audio.Prepare(m_audioClipsFlyHit);
+        audio.Prepare(m_audioClipEngineToggle);
+        audio.Prepare(m_audioClipSFXTest);
+        audio.Prepare(m_audioClipsBoneHit);
+        audio.Prepare(m_audioClipsRubberHit);
+        audio.Prepare(m_audioClipsBoneCrush);
+        audio.Prepare(m_audioClipsJointBreak);
+        audio.Prepare(m_audioClipsGlassHit);
     }
 
     private GameObject MakePooledSource(int index)

@@ -219,6 +219,7 @@ public static class LevelTemplates
         var bat = new GameObject("Bat", t.Transform);
         bat.Transform.LocalScale = new Vector3(1f, 1f, 0.8f);
         bat.AddComponent<BoxCollider>();
+        ColliderMaterial(bat, bfMaterial.ShapeType.Box);
         Look(bat, LevelMeshes.Box, LevelArt.Lit("Bat", Color.White, LevelArt.HazardTexture));
         Hub(t, 0.35f);
         return t;
@@ -235,6 +236,7 @@ public static class LevelTemplates
         MeshCollider c = tri.AddComponent<MeshCollider>();
         c.Mesh = mesh;
         c.Convex = true;
+        ColliderMaterial(tri, bfMaterial.ShapeType.Triangle);
         Look(tri, mesh, LevelArt.Lit("Spinning Triangle", new Color(0.3f, 0.75f, 0.85f), LevelArt.SpeckleTexture));
         Hub(t, 0.12f);
         return t;
@@ -252,6 +254,7 @@ public static class LevelTemplates
             BoxCollider c = arm.AddComponent<BoxCollider>();
             c.Center = new Vector3(0.8f, 0f, 0f);
             c.Size = new Vector3(1.6f, 0.34f, 0.5f);
+            ColliderMaterial(arm, bfMaterial.ShapeType.Box);
         }
         Look(t, LevelMeshes.Rotor, LevelArt.Lit("Rotor", new Color(0.95f, 0.55f, 0.15f), LevelArt.SpeckleTexture));
         Hub(t, 0.4f);
@@ -305,6 +308,7 @@ public static class LevelTemplates
             var guide = new GameObject(side < 0 ? "Guide L" : "Guide R", t.Transform);
             guide.Transform.LocalPosition = new Vector3(side * 0.24f, 1.6f, 0f);
             guide.AddComponent<SphereCollider>().Radius = 0.08f;
+            ColliderMaterial(guide, bfMaterial.ShapeType.Circle);
             Look(guide, LevelMeshes.Disc, LevelArt.Lit("Guide", new Color(0.25f, 0.25f, 0.28f)), new Vector3(0.16f, 0.16f, 0.6f));
         }
         return t;
@@ -343,6 +347,18 @@ public static class LevelTemplates
         m.m_canBurn = false;
         t.AddComponent<bfHitManagerGeneral>();
         return t;
+    }
+
+    /// <summary>
+    /// Contact damage reads the material of the collider that was hit, so a collider on a child of
+    /// its body carries a stone material of its own (fire still reads the body's root).
+    /// </summary>
+    private static void ColliderMaterial(GameObject go, bfMaterial.ShapeType shape)
+    {
+        bfMaterial m = go.AddComponent<bfMaterial>();
+        m.m_material = bfMaterial.MaterialType.Stone;
+        m.m_shape = shape;
+        m.m_canBurn = false;
     }
 
     private static void Part(GameObject go, bfMaterial.ShapeType shape)

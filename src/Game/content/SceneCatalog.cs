@@ -8,7 +8,7 @@ namespace Bonkfall.Game.Content;
 public static class SceneCatalog
 {
     /// <summary>The scene a plain run starts in.</summary>
-    public const string START_SCENE = DemoScene.NAME;
+    public const string START_SCENE = ZemloLevelScenes.DEFAULT_SCENE;
 
     /// <summary>Registers the builder of every scene with the engine.</summary>
     public static void RegisterAll(SceneRegistry scenes)

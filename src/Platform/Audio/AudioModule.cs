@@ -12,7 +12,8 @@ namespace Bonkfall.Platform.Audio;
 public sealed class AudioModule : EngineModule, IApplicationEvents
 {
     private readonly bool _wantDevice;
-    private readonly List<AudioSource> _active = new(64);
+    // Room for a scene's 64 pooled effects plus music and a few more, so the list never grows in play.
+    private readonly List<AudioSource> _active = new(256);
     private readonly List<IApplicationEvents> _appListeners = new(4);
     private IAudioBackend _backend = new SilentAudioBackend();
 
@@ -51,6 +52,30 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
         }
         _backend = device;
     }
+
+    /// <summary>
+    /// Uploads a clip to the device now, so that its first play does no loading and allocates nothing.
+    /// Call at load time (a scene's start) for the clips it will play one-shot; cheap when already
+    /// done, and nothing on a silent engine. Looping clips are readied when they first loop.
+    /// </summary>
+    public void Prepare(AudioClip? clip)
+    {
+        if (clip is null || clip.SampleCount == 0) return;
+        _backend.Prepare(clip);
+    }
+
+    /// <summary>
+    /// <see cref="Prepare(AudioClip)"/> for every clip of <paramref name="clips"/> (null entries and a
+    /// null list are skipped).
+    /// </summary>
+    public void Prepare(AudioClip?[]? clips)
+    {
+        if (clips is null) return;
+        for (int i = 0; i < clips.Length; i++) Prepare(clips[i]);
+    }
+
+    // A source is created: the backend makes its voice now rather than in the middle of play.
+    internal void RegisterSource(AudioSource source) => _backend.Prepare(source);
 
     internal void StartSource(AudioSource source, AudioClip clip, bool loop)
     {

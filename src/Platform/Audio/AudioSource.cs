@@ -120,6 +120,8 @@ public sealed class AudioSource : Component
         _playingClip = null;
     }
 
+    protected override void Awake() => AudioModule.For(Engine.Current).RegisterSource(this);
+
     protected override void OnDisable() => Stop();
 
     protected override void OnDestroy()

@@ -13,6 +13,12 @@ internal interface IAudioBackend : IDisposable
     /// <summary>Starts that could not be made audible (a clip the device would not take), since the backend opened.</summary>
     int FailedStarts { get; }
 
+    /// <summary>Makes what a source needs to play before its first play (at its creation).</summary>
+    void Prepare(AudioSource source);
+
+    /// <summary>Makes a clip ready for one-shot play ahead of its first play (at load time).</summary>
+    void Prepare(AudioClip clip);
+
     /// <summary>Starts a clip on a source from its beginning; volume 0..1, pan -1 (left) .. 1 (right).</summary>
     void Start(AudioSource source, AudioClip clip, bool loop, float volume, float pan);
 

@@ -8,12 +8,15 @@ namespace Bonkfall.Platform.Audio;
 /// Sound through raylib's device. A clip is uploaded once as a raylib Sound; each source plays an
 /// alias of it, so many sources can sound one clip at once. Looping clips play as a music stream
 /// over an in-memory WAV, which raylib loops without a gap.
+/// The managed bookkeeping of clips and sources comes from pools made when the device opens, and
+/// clips can be uploaded ahead of play (<see cref="Prepare(AudioClip)"/>), so steady play allocates
+/// nothing on the managed heap.
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
     private sealed class ClipData
     {
-        public required AudioClip Clip;
+        public AudioClip? Clip;
         public Sound Sound;
         public bool HasSound;
         public bool Reported;
@@ -30,12 +33,21 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
         public bool MusicActive;
     }
 
-    private readonly List<ClipData> _clips = new();
-    private readonly List<Voice> _streaming = new();
+    // Enough for the game's sound bank and a scene's pool of 64 sources plus its music; past that the
+    // pools grow (one allocation), which a run only sees if it keeps more clips or sources than that.
+    private const int ClipCapacity = 256;
+    private const int VoiceCapacity = 256;
+
+    private readonly List<ClipData> _clips = new(ClipCapacity);
+    private readonly Stack<ClipData> _freeClipData = new(ClipCapacity);
+    private readonly Stack<Voice> _freeVoices = new(VoiceCapacity);
+    private readonly List<Voice> _streaming = new(VoiceCapacity);
     private float _master = -1f;
 
     private RaylibAudioBackend()
     {
+        for (int i = 0; i < ClipCapacity; i++) _freeClipData.Push(new ClipData());
+        for (int i = 0; i < VoiceCapacity; i++) _freeVoices.Push(new Voice());
     }
 
     public string Name => "raylib";
@@ -67,7 +79,8 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     private ClipData DataFor(AudioClip clip)
     {
         if (clip.BackendHandle is ClipData d) return d;
-        d = new ClipData { Clip = clip };
+        d = _freeClipData.Count > 0 ? _freeClipData.Pop() : new ClipData();
+        d.Clip = clip;
         clip.BackendHandle = d;
         _clips.Add(d);
         return d;
@@ -101,21 +114,28 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
         if (d.Wav is null)
         {
             // raylib decodes a music stream straight from this memory, so it must outlive the stream.
-            byte[] bytes = WavWriter.Encode(clip);
-            d.Wav = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
-            bytes.AsSpan().CopyTo(new Span<byte>(d.Wav, bytes.Length));
-            d.WavSize = bytes.Length;
+            // Encoded in place: a managed copy of a whole track would be megabytes of garbage.
+            int size = WavWriter.EncodedSize(clip);
+            d.Wav = (byte*)NativeMemory.Alloc((nuint)size);
+            WavWriter.Encode(clip, new Span<byte>(d.Wav, size));
+            d.WavSize = size;
         }
         return ((nint)d.Wav, d.WavSize);
     }
 
-    private static Voice VoiceOf(AudioSource source)
+    private Voice VoiceOf(AudioSource source)
     {
         if (source.BackendVoice is Voice v) return v;
-        v = new Voice();
+        v = _freeVoices.Count > 0 ? _freeVoices.Pop() : new Voice();
         source.BackendVoice = v;
         return v;
     }
+
+    /// <summary>Gives a source its voice now, so that its first play takes nothing from the heap.</summary>
+    public void Prepare(AudioSource source) => VoiceOf(source);
+
+    /// <summary>Uploads a clip for one-shot play now rather than at its first play.</summary>
+    public void Prepare(AudioClip clip) => SoundFor(clip);
 
     // raylib's pan runs from 1 (left) to 0 (right) with 0.5 centred.
     private static float RaylibPan(float pan) => 0.5f - 0.5f * Math.Clamp(pan, -1f, 1f);
@@ -230,6 +250,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
         v.AliasClip = null;
         v.MusicClip = null;
         source.BackendVoice = null;
+        _freeVoices.Push(v);
     }
 
     public void Dispose()
@@ -243,7 +264,8 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
             if (_clips[i].Wav is not null) NativeMemory.Free(_clips[i].Wav);
             _clips[i].Wav = null;
             _clips[i].HasSound = false;
-            _clips[i].Clip.BackendHandle = null;
+            if (_clips[i].Clip is AudioClip c) c.BackendHandle = null;
+            _clips[i].Clip = null;
         }
         _clips.Clear();
     }

@@ -9,6 +9,10 @@ internal sealed class SilentAudioBackend : IAudioBackend
 
     public int FailedStarts => 0;
 
+    public void Prepare(AudioSource source) { }
+
+    public void Prepare(AudioClip clip) { }
+
     public void Start(AudioSource source, AudioClip clip, bool loop, float volume, float pan) { }
 
     public void Stop(AudioSource source) { }

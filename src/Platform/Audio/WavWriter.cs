@@ -10,11 +10,28 @@ public static class WavWriter
     /// <summary>The whole WAV file of a clip, header included.</summary>
     public static byte[] Encode(AudioClip clip)
     {
+        var bytes = new byte[EncodedSize(clip)];
+        Encode(clip, bytes);
+        return bytes;
+    }
+
+    /// <summary>Bytes of the WAV file of a clip, header included.</summary>
+    public static int EncodedSize(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        return HeaderSize + clip.Samples.Length * 2;
+    }
+
+    /// <summary>
+    /// Writes the WAV file of a clip into <paramref name="b"/>, which must hold <see cref="EncodedSize"/>
+    /// bytes; allocates nothing, so it can fill memory that the caller owns.
+    /// </summary>
+    public static void Encode(AudioClip clip, Span<byte> b)
+    {
         ArgumentNullException.ThrowIfNull(clip);
         ReadOnlySpan<float> samples = clip.Samples;
         int dataBytes = samples.Length * 2;
-        var bytes = new byte[HeaderSize + dataBytes];
-        Span<byte> b = bytes;
+        if (b.Length < HeaderSize + dataBytes) throw new ArgumentException("The buffer is smaller than the WAV file.", nameof(b));
         int blockAlign = clip.Channels * 2;
         "RIFF"u8.CopyTo(b);
         BinaryPrimitives.WriteInt32LittleEndian(b[4..], 36 + dataBytes);
@@ -36,7 +53,6 @@ public static class WavWriter
             short v = (short)MathF.Round(s * 32767f);
             BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], v);
         }
-        return bytes;
     }
 
     /// <summary>Writes a clip to <paramref name="path"/>, replacing the file; IO errors reach the caller.</summary>

@@ -2,6 +2,7 @@ using Bonkfall.Game.Audio;
 using Bonkfall.Game.Shell;
 using Bonkfall.Platform.Audio;
 using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Rendering;
 
 namespace Bonkfall.Game.Tests.Audio;
 
@@ -205,6 +206,22 @@ public sealed class bfSFXManagerTests : IDisposable
         Assert.Equal(0f, Pooled(0).Time);
         Assert.Equal(HERE + Vector3.UnitX, _sfx.m_sources![0]!.Transform.Position);
         Assert.Equal(64, PlayingCount());
+    }
+
+    [Theory]
+    [InlineData("error")]
+    [InlineData("kaching")]
+    public void PaymentSoundsPlayAtTheMainCamera(string op)
+    {
+        var eye = new Vector3(3f, 4f, -9f);
+        new GameObject("Side Camera").AddComponent<Camera>().Transform.Position = new Vector3(-20f, 0f, -9f);
+        var main = new GameObject("Main Camera") { Tag = "MainCamera" };
+        main.AddComponent<Camera>();
+        main.Transform.Position = eye;
+        if (op == "error") _sfx.PlayError();
+        else _sfx.PlayKaching();
+        Assert.True(Pooled(0).IsPlaying);
+        Assert.Equal(eye, _sfx.m_sources![0]!.Transform.Position);
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public class RunReportTests : IDisposable
     [Fact]
     public void A_scene_without_a_level_controller_reports_nulls()
     {
-        JsonElement report = Run(SceneCatalog.START_SCENE, 5);
+        JsonElement report = Run(DemoScene.NAME, 5);
         Assert.Equal(JsonValueKind.Null, report.GetProperty("score").ValueKind);
         Assert.Equal(JsonValueKind.Null, report.GetProperty("pullsLeft").ValueKind);
     }

@@ -40,4 +40,18 @@ public sealed class WavWriterTests
         Assert.Equal(22050, clip.SampleCount);
         Assert.Equal(1f, clip.Length);
     }
+
+    [Fact]
+    public void EncodingInPlaceWritesTheSameFileAndRefusesAShortBuffer()
+    {
+        var clip = AudioClip.Create("s", new[] { 0.5f, -0.25f, 1.5f, 0f, -1f, 0.125f }, 2, 8000);
+        byte[] whole = WavWriter.Encode(clip);
+        Assert.Equal(whole.Length, WavWriter.EncodedSize(clip));
+        var buffer = new byte[whole.Length + 3];
+        buffer.AsSpan().Fill(0xAB);
+        WavWriter.Encode(clip, buffer);
+        Assert.Equal(whole, buffer[..whole.Length]);
+        Assert.Equal(new byte[] { 0xAB, 0xAB, 0xAB }, buffer[whole.Length..]);
+        Assert.Throws<ArgumentException>(() => WavWriter.Encode(clip, new byte[whole.Length - 1]));
+    }
 }
