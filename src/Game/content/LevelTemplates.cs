@@ -1,5 +1,6 @@
 using Bonkfall.Game.Levels;
 using Bonkfall.Game.Ragdoll;
+using Bonkfall.Game.Ragdoll.Props;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Physics;
 using Bonkfall.Platform.Rendering;
@@ -84,15 +85,15 @@ public static class LevelTemplates
         RotatingTriangle = SpinningTriangle(),
         CrankPart3 = Rotor(),
         Crank3 = Crank(),
-        HeadGoal = Goal(),
-        Plus1Pull = Pickup("Plus 1 Pull", LevelMeshes.Disc, LevelArt.Flat("Plus One", Color.White, LevelArt.PlusTexture), 0.55f, 0.2f),
-        HealthPack = Pickup("Health Pack", LevelMeshes.Box, LevelArt.Lit("Health Pack", Color.White, LevelArt.CrossTexture), 0.6f, 0.3f),
-        PoisonBottle = Pickup("Poison Bottle", LevelMeshes.Bottle, LevelArt.Lit("Poison", new Color(0.55f, 0.2f, 0.75f)), 1f, 0.3f),
-        CherryBomb = Bomb("Cherry Bomb", new Color(0.12f, 0.12f, 0.14f)),
-        NeutronBomb = Bomb("Neutron Bomb", new Color(0.3f, 0.85f, 0.35f)),
-        FireBomb = Bomb("Fire Bomb", new Color(0.95f, 0.35f, 0.1f)),
+        HeadGoal = WithHandle(OneShotPropTemplates.HeadGoal),
+        Plus1Pull = WithHandle(OneShotPropTemplates.Plus1Pull),
+        HealthPack = WithHandle(OneShotPropTemplates.HealthPack),
+        PoisonBottle = WithHandle(OneShotPropTemplates.PoisonBottle),
+        CherryBomb = WithHandle(OneShotPropTemplates.Bomb(bfBomb.BombType.CherryBomb)),
+        NeutronBomb = WithHandle(OneShotPropTemplates.Bomb(bfBomb.BombType.NeutronBomb)),
+        FireBomb = WithHandle(OneShotPropTemplates.Bomb(bfBomb.BombType.FireBomb)),
         PressureBomb = Bomb("Pressure Bomb", new Color(0.45f, 0.5f, 0.58f)),
-        RocketHead = Rocket(),
+        RocketHead = WithHandle(OneShotPropTemplates.RocketHead),
         Vase = WithHandle(PropTemplates.Vase),
         Fly = WithHandle(PropTemplates.Fly),
         MeatBall = WithHandle(PropTemplates.Meatball),
@@ -313,29 +314,7 @@ public static class LevelTemplates
         return t;
     }
 
-    // ---- the head goal and the items ----------------------------------------------------------
-
-    private static GameObject Goal()
-    {
-        GameObject t = GameObject.CreateTemplate("Head Goal");
-        SphereCollider c = t.AddComponent<SphereCollider>();
-        c.Radius = 0.5f;
-        c.IsTrigger = true;
-        bfMaterial m = t.AddComponent<bfMaterial>();
-        m.m_material = bfMaterial.MaterialType.HeadGoal;
-        m.m_shape = bfMaterial.ShapeType.Circle;
-        m.m_canBurn = false;
-        Look(t, LevelMeshes.RingY, LevelArt.Flat("Head Goal", new Color(1f, 0.82f, 0.2f)));
-        return t;
-    }
-
-    private static GameObject Pickup(string name, Mesh mesh, Material look, float size, float mass)
-    {
-        GameObject t = Item(name, mass);
-        t.AddComponent<SphereCollider>().Radius = 0.5f * size;
-        Look(t, mesh, look, new Vector3(size, size, 0.3f));
-        return t;
-    }
+    // ---- the pressure bomb (the head goal, pickups, bombs and rocket are the props' own templates) ---
 
     private static GameObject Bomb(string name, Color color)
     {
@@ -346,15 +325,6 @@ public static class LevelTemplates
         fuse.Transform.LocalPosition = new Vector3(0.12f, 0.38f, 0f);
         fuse.Transform.LocalRotation = MathUtil.RotationZ(-25f);
         Look(fuse, LevelMeshes.Box, LevelArt.Lit("Fuse", new Color(0.85f, 0.75f, 0.45f)), new Vector3(0.06f, 0.18f, 0.06f));
-        return t;
-    }
-
-    private static GameObject Rocket()
-    {
-        GameObject t = Item("Rocket Head", 0.6f);
-        BoxCollider c = t.AddComponent<BoxCollider>();
-        c.Size = new Vector3(1f, 0.24f, 0.35f);
-        Look(t, LevelMeshes.Rocket, LevelArt.Lit("Rocket", new Color(0.85f, 0.2f, 0.2f), LevelArt.SpeckleTexture));
         return t;
     }
 

@@ -136,6 +136,8 @@ public static class RagdollTemplates
             if (p < 0) continue;
             Join(parts[i], parts[p], PARTS[i]);
         }
+        // Every part can be grabbed and followed by the camera, the head in the first slot.
+        LevelRig.RigCharacter(root);
         return root;
     }
 

@@ -20,6 +20,7 @@ public static class SceneCatalog
         TestLevel.Register(scenes);
         TestScenes.Register(scenes);
         ZemloLevelScenes.Register(scenes);
+        PropsTestScene.Register(scenes);
         RunReport.GameFieldsProvider = bfGameController.GetReportFields;
     }
 }

@@ -28,6 +28,7 @@ public static class TestLevel
         if (s_ragdollTemplate is null || !ReferenceEquals(s_templateEngine, Engine.CurrentOrNull))
         {
             s_ragdollTemplate = SimpleRagdoll.CreateTemplate();
+            LevelRig.RigCharacter(s_ragdollTemplate);
             s_templateEngine = Engine.CurrentOrNull;
         }
         return s_ragdollTemplate;
@@ -46,6 +47,7 @@ public static class TestLevel
         cameraGo.AddComponent<Camera>().BackgroundColor = Color.FromHex(0x22304A);
         cameraGo.AddComponent<bfCameraFOVManager>();
         cameraGo.AddComponent<bfCameraFollower>();
+        LevelRig.AddPointerSpring();
 
         var stone = new Material("Test Level Stone") { Color = Color.FromHex(0x8A94A6) };
         StaticBox("Box - Floor", new Vector3(0f, -4.5f, 0.49f), new Vector3(40f, 1f, 1f), stone);

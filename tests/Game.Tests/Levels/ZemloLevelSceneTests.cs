@@ -2,6 +2,7 @@ using Bonkfall.Game.Audio;
 using Bonkfall.Game.Content;
 using Bonkfall.Game.Control;
 using Bonkfall.Game.Levels;
+using Bonkfall.Game.Ragdoll;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;
 using Bonkfall.Platform.Physics;
@@ -190,8 +191,17 @@ public class ZemloLevelSceneTests(ITestOutputHelper output)
         ZemloBackground backdrop = EngineObject.FindObjectOfType<ZemloBackground>()!;
         Assert.Null(backdrop.Transform.Parent);
         Assert.Same(backdrop.BuiltMesh, backdrop.GetComponent<MeshRenderer>()!.Mesh);
+        // The camera stands where the follower snapped it, on the head (slot 0) within the level's
+        // bounds, at the depth the screen's shape gives.
         Vector3 cam = Camera.Main!.Transform.Position;
-        Assert.Equal(new Vector3(bfGameController.sm_startPositionX, bfGameController.sm_startPositionY, ZemloLevelScenes.CAMERA_DEPTH), cam);
+        bfCameraFollower follower = bfCameraFollower.Instance!;
+        Vector3 head = follower.m_targets[0]!.Position;
+        Assert.Equal("Sphere - Head", follower.m_targets[0]!.Name);
+        Vector2 expected = bfCameraFollower.ClampToBounds(new Vector2(head.X, head.Y + follower.m_offsetY), engine.ScreenWidth, engine.ScreenHeight,
+            follower.m_minX, follower.m_maxX, follower.m_minY, follower.m_maxY, bfCameraFOVManager.sm_adjustZ);
+        Assert.Equal(expected.X, cam.X, 2);
+        Assert.Equal(expected.Y, cam.Y, 2);
+        Assert.Equal(bfCameraFOVManager.ComputeDepth(engine.ScreenWidth, engine.ScreenHeight, bfCameraFOVManager.sm_adjustZ), cam.Z, 4);
         LevelFixture.Close(engine);
     }
 
