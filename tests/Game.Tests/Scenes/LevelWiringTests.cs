@@ -56,7 +56,7 @@ public class LevelWiringTests
         Assert.NotEmpty(EngineObject.FindObjectsOfType<Bonkfall.Game.Ragdoll.Props.bfHeadGoal>());
     }
 
-    [Theory(Skip = "Known fault outside the props: the sleeping bodies a built level puts to sleep wake when the level controller spawns the ragdoll in its start, so bombs resting on ledges fall and burst at once (the levels' crates, balls and vases fall too).")]
+    [Theory]
     [InlineData("Zemlo Level 6")]
     public void Bombs_a_built_level_puts_to_sleep_wait_for_the_player(string scene)
     {
