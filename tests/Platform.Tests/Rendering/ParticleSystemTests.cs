@@ -11,6 +11,16 @@ public class ParticleSystemTests
         return go.AddComponent<ParticleSystem>();
     }
 
+    private static void Burst(ParticleSystem ps, ref EmitParams p)
+    {
+        for (int i = 0; i < 5000; i++)
+        {
+            p.Position = new Vector3(i, 0, 0);
+            ps.Emit(p);
+        }
+        ps.Simulate(1f / 60f);
+    }
+
     [Fact]
     public void AFiveThousandBurstKeepsThePoolSizeReplacesTheOldestAndAllocatesNothing()
     {
@@ -20,25 +30,21 @@ public class ParticleSystemTests
         Assert.Equal(4000, ps.Capacity);
         var p = new EmitParams { StartLifetime = 5f, StartSize = 0.2f, StartColor = Color.Red };
 
-        // Warm up: the pool, the recorder's list and the jitted paths.
-        ps.Emit(p);
-        ps.Simulate(0.01f);
+        // Warm up: the pool, the recorder's list and every jitted path, the replacing one and the
+        // loop's own tier-up included, so that only the burst itself is measured.
+        Burst(ps, ref p);
         w.Engine.RenderFrame();
         w.Engine.RenderFrame();
         ps.Clear();
 
+        long replacedBefore = ps.ReplacedCount;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 5000; i++)
-        {
-            p.Position = new Vector3(i, 0, 0);
-            ps.Emit(p);
-        }
-        ps.Simulate(1f / 60f);
+        Burst(ps, ref p);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         Assert.Equal(4000, ps.ParticleCount);
-        Assert.Equal(1000, ps.ReplacedCount);
+        Assert.Equal(1000, ps.ReplacedCount - replacedBefore);
         Span<Vector3> positions = new Vector3[5000];
         int n = ps.GetParticlePositions(positions);
         Assert.Equal(4000, n);
