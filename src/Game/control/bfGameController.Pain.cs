@@ -11,6 +11,16 @@ public sealed partial class bfGameController
     public const float BONUS_SIGN_TIME = 3f;
 
     /// <summary>
+    /// Hands the damage of a hit to the running level's controller as whole pain (cut toward zero);
+    /// nothing happens when no level is running.
+    /// </summary>
+    public static void AddPainOfDamage(float damage)
+    {
+        bfGameController? gc = sm_instance;
+        if (gc) gc!.AddPain((int)MathF.Truncate(damage));
+    }
+
+    /// <summary>
     /// Adds pain to be counted up, times the score booster. Negative pain stays pending until positive
     /// pain fills it up; the sum stops at the ends of the 32-bit range.
     /// </summary>

@@ -117,11 +117,7 @@ public sealed class bfHitManager : Component, ICollisionEnterHandler, ICollision
     {
         // A part that died earlier in this frame is only waiting to be removed.
         if (GameObject.IsDestroyPending) return;
-        if (addPain)
-        {
-            bfGameController? gc = bfGameController.sm_instance;
-            if (gc) gc!.AddPain((int)MathF.Truncate(damage));
-        }
+        if (addPain) bfGameController.AddPainOfDamage(damage);
         bfConnectedBodiesManager? joints = GetComponent<bfConnectedBodiesManager>();
         bool wasDetached = joints is not null && joints.IsDetached();
         if (damage > 0f && joints is not null && !m_hasTurnedToSkeleton)

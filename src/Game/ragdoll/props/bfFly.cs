@@ -107,11 +107,7 @@ public sealed class bfFly : Component, ICollisionEnterHandler, ICollisionStayHan
     {
         // A fly that died earlier in this frame has already left its meatball.
         if (GameObject.IsDestroyPending) return;
-        if (addPain)
-        {
-            bfGameController? gc = bfGameController.sm_instance;
-            if (gc) gc!.AddPain((int)MathF.Truncate(damage));
-        }
+        if (addPain) bfGameController.AddPainOfDamage(damage);
         m_hitPoints -= damage;
         if (m_hitPoints > 0f) return;
         bfLook.PeelFirstChildSprite(GameObject);

@@ -43,11 +43,7 @@ public sealed class bfMeatball : Component, ICollisionEnterHandler, ICollisionSt
     public void AddDamage(float damage, bool addPain)
     {
         if (GameObject.IsDestroyPending) return;
-        if (addPain)
-        {
-            bfGameController? gc = bfGameController.sm_instance;
-            if (gc) gc!.AddPain((int)MathF.Truncate(damage));
-        }
+        if (addPain) bfGameController.AddPainOfDamage(damage);
         m_hitPoints -= damage;
         if (m_hitPoints > 0f) return;
         bfLook.PeelFirstChildSprite(GameObject);
