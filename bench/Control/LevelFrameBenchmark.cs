@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Bonkfall.Game.Content;
+using Bonkfall.Game.Scenes.Levels;
 using Bonkfall.Game.Control;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;

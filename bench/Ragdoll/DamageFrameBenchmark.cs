@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Bonkfall.Game.Content;
+using Bonkfall.Game.Content.Templates;
+using Bonkfall.Game.Scenes.Showcase;
 using Bonkfall.Game.Ragdoll;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Bonkfall.Game.Content;
+using Bonkfall.Game.Scenes.Showcase;
 using Bonkfall.Game.Control;
 using Bonkfall.Game.Ragdoll;
 using Bonkfall.Platform.Core;

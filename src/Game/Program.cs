@@ -1,5 +1,5 @@
 using Bonkfall.Game.Audio;
-using Bonkfall.Game.Content;
+using Bonkfall.Game.Scenes;
 using Bonkfall.Platform.Host;
 
 namespace Bonkfall.Game;

@@ -1,4 +1,4 @@
-using Bonkfall.Game.Content;
+using Bonkfall.Game.Scenes.Showcase;
 using Bonkfall.Platform.Rendering;
 using Rl = Raylib_cs.Raylib;
 

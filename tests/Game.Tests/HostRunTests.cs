@@ -1,5 +1,6 @@
 using System.Text.Json;
-using Bonkfall.Game.Content;
+using Bonkfall.Game.Scenes;
+using Bonkfall.Game.Scenes.Showcase;
 using Bonkfall.Platform.Host;
 using Bonkfall.Platform.Rendering;
 

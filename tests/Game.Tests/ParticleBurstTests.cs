@@ -1,4 +1,5 @@
-using Bonkfall.Game.Content;
+using Bonkfall.Game.Scenes;
+using Bonkfall.Game.Scenes.Showcase;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;
 using Bonkfall.Platform.Rendering;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Bonkfall.Game.Content;
+using Bonkfall.Game.Scenes.Showcase;
 
 namespace Bonkfall.Game.Tests;
 

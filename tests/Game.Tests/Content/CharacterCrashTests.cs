@@ -1,4 +1,5 @@
-using Bonkfall.Game.Content;
+using Bonkfall.Game.Content.Templates;
+using Bonkfall.Game.Scenes.Showcase;
 using Bonkfall.Game.Ragdoll;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Physics;

@@ -1,5 +1,5 @@
 using System.Reflection;
-using Bonkfall.Game.Content;
+using Bonkfall.Game.Content.Art;
 using Bonkfall.Platform.Rendering;
 
 namespace Bonkfall.Game.Tests.Content;

@@ -1,5 +1,5 @@
 using Bonkfall.Game.Audio;
-using Bonkfall.Game.Content;
+using Bonkfall.Game.Scenes.Showcase;
 using Bonkfall.Game.Tests.Audio;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.UI;

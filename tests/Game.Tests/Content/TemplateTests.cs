@@ -1,4 +1,5 @@
-using Bonkfall.Game.Content;
+using Bonkfall.Game.Content.Art;
+using Bonkfall.Game.Content.Templates;
 using Bonkfall.Game.Control;
 using Bonkfall.Game.Ragdoll;
 using Bonkfall.Game.Ragdoll.Props;

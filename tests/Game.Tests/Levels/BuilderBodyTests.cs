@@ -1,4 +1,4 @@
-using Bonkfall.Game.Content;
+using Bonkfall.Game.Content.Templates;
 using Bonkfall.Game.Levels;
 using Bonkfall.Game.Ragdoll;
 using Bonkfall.Platform.Core;

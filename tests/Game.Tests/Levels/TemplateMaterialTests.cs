@@ -1,5 +1,5 @@
 using System.Reflection;
-using Bonkfall.Game.Content;
+using Bonkfall.Game.Content.Templates;
 using Bonkfall.Game.Levels;
 using Bonkfall.Game.Ragdoll;
 using Bonkfall.Platform.Core;

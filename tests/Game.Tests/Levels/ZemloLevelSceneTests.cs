@@ -1,5 +1,6 @@
 using Bonkfall.Game.Audio;
-using Bonkfall.Game.Content;
+using Bonkfall.Game.Content.Templates;
+using Bonkfall.Game.Scenes.Levels;
 using Bonkfall.Game.Control;
 using Bonkfall.Game.Levels;
 using Bonkfall.Game.Ragdoll;

@@ -305,7 +305,7 @@ public class DragTests
         s.Play($"1 key {key}\n2 keyup {key}\n");
         s.Step(5);
         Assert.True(Log.Contains(LogLevel.Error, $"Scene '{scene}' does not exist"));
-        Assert.Equal(Bonkfall.Game.Content.PropsTestScene.NAME, s.Engine.Scenes.ActiveScene!.Name);
+        Assert.Equal(Bonkfall.Game.Scenes.Showcase.PropsTestScene.NAME, s.Engine.Scenes.ActiveScene!.Name);
         Assert.NotNull(s.Controller);
         s.Step(30);
         Assert.Equal(3, s.Controller.GetPulls());

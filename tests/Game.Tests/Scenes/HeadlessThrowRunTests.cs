@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
-using Bonkfall.Game.Content;
+using Bonkfall.Game.Scenes;
+using Bonkfall.Game.Scenes.Showcase;
 using Bonkfall.Game.Control;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;

@@ -1,4 +1,5 @@
-using Bonkfall.Game.Content;
+using Bonkfall.Game.Scenes;
+using Bonkfall.Game.Scenes.Levels;
 using Bonkfall.Game.Control;
 using Bonkfall.Game.Ragdoll;
 using Bonkfall.Platform.Core;

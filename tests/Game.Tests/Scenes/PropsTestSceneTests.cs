@@ -26,8 +26,8 @@ public class PropsTestSceneTests
         Assert.Single(EngineObject.FindObjectsOfType<bfPoisonBottle>());
         Assert.Equal(11, EngineObject.FindObjectsOfType<bfCameraTarget>().Length);
         // Pickups are put to sleep where they stand, as the level builder does: they wait in the air.
-        Assert.True(Vector3.Distance(EngineObject.FindObjectOfType<bfHealthPack>()!.Transform.Position, Bonkfall.Game.Content.PropsTestScene.HealthPackAt) < 0.01f);
-        Assert.True(Vector3.Distance(EngineObject.FindObjectOfType<bfPlus1Pull>()!.Transform.Position, Bonkfall.Game.Content.PropsTestScene.Plus1PullAt) < 0.01f);
-        Assert.True(Vector3.Distance(EngineObject.FindObjectOfType<bfPoisonBottle>()!.Transform.Position, Bonkfall.Game.Content.PropsTestScene.PoisonBottleAt) < 0.01f);
+        Assert.True(Vector3.Distance(EngineObject.FindObjectOfType<bfHealthPack>()!.Transform.Position, Bonkfall.Game.Scenes.Showcase.PropsTestScene.HealthPackAt) < 0.01f);
+        Assert.True(Vector3.Distance(EngineObject.FindObjectOfType<bfPlus1Pull>()!.Transform.Position, Bonkfall.Game.Scenes.Showcase.PropsTestScene.Plus1PullAt) < 0.01f);
+        Assert.True(Vector3.Distance(EngineObject.FindObjectOfType<bfPoisonBottle>()!.Transform.Position, Bonkfall.Game.Scenes.Showcase.PropsTestScene.PoisonBottleAt) < 0.01f);
     }
 }

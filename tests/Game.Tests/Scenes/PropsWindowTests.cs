@@ -1,4 +1,4 @@
-using Bonkfall.Game.Content;
+using Bonkfall.Game.Scenes.Showcase;
 using Bonkfall.Game.Ragdoll.Props;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;

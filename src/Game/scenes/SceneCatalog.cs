@@ -1,0 +1,28 @@
+using Bonkfall.Game.Control;
+using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Host;
+using Bonkfall.Game.Scenes.Levels;
+using Bonkfall.Game.Scenes.Showcase;
+
+namespace Bonkfall.Game.Scenes;
+
+/// <summary>Every scene of the game, registered by name; the host starts in <see cref="START_SCENE"/> unless told otherwise.</summary>
+public static class SceneCatalog
+{
+    /// <summary>The scene a plain run starts in.</summary>
+    public const string START_SCENE = ZemloLevelScenes.DEFAULT_SCENE;
+
+    /// <summary>Registers the builder of every scene with the engine.</summary>
+    public static void RegisterAll(SceneRegistry scenes)
+    {
+        scenes.Register(DemoScene.NAME, DemoScene.Build);
+        scenes.Register(ParticleBurstScene.NAME, ParticleBurstScene.Build);
+        UiTestScene.Register(scenes);
+        SoundTestScene.Register(scenes);
+        TestLevel.Register(scenes);
+        TestScenes.Register(scenes);
+        ZemloLevelScenes.Register(scenes);
+        PropsTestScene.Register(scenes);
+        RunReport.GameFieldsProvider = bfGameController.GetReportFields;
+    }
+}

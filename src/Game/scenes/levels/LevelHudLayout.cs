@@ -1,0 +1,50 @@
+using Bonkfall.Platform.Core;
+using Bonkfall.Platform.UI;
+
+namespace Bonkfall.Game.Scenes.Levels;
+
+/// <summary>
+/// Moves the level HUD's elements between their landscape and portrait places whenever the window's
+/// shape flips (the window can be resized while a level runs). Corner elements are anchored and need
+/// nothing; only the elements listed here move.
+/// </summary>
+public sealed class LevelHudLayout : Component
+{
+    public List<RectTransform> m_elements = new();
+    public List<Vector2> m_landscape = new();
+    public List<Vector2> m_portrait = new();
+
+    [RuntimeState] private bool m_applied;
+    [RuntimeState] private bool m_isPortrait;
+
+    /// <summary>Lists an element with its anchored positions in each orientation.</summary>
+    public void Add(RectTransform element, Vector2 landscape, Vector2 portrait)
+    {
+        m_elements.Add(element);
+        m_landscape.Add(landscape);
+        m_portrait.Add(portrait);
+    }
+
+    /// <summary>True for a window taller than wide.</summary>
+    public static bool IsPortrait() => Screen.Height > Screen.Width;
+
+    protected override void Update()
+    {
+        bool portrait = IsPortrait();
+        if (m_applied && portrait == m_isPortrait) return;
+        Apply(portrait);
+    }
+
+    /// <summary>Puts every listed element at its place for the orientation.</summary>
+    public void Apply(bool portrait)
+    {
+        m_applied = true;
+        m_isPortrait = portrait;
+        List<Vector2> places = portrait ? m_portrait : m_landscape;
+        for (int i = 0; i < m_elements.Count; i++)
+        {
+            RectTransform element = m_elements[i];
+            if (element is not null && !element.IsDestroyed) element.AnchoredPosition = places[i];
+        }
+    }
+}
