@@ -41,6 +41,13 @@ public static class ZemloLevelScenes
         new ZemloLevelSettings(3, typeof(Level04)),
         new ZemloLevelSettings(4, typeof(Level05)),
         new ZemloLevelSettings(5, typeof(Level06)),
+        new ZemloLevelSettings(6, typeof(Level07)),
+        new ZemloLevelSettings(7, typeof(Level08)),
+        new ZemloLevelSettings(8, typeof(Level09)),
+        new ZemloLevelSettings(9, typeof(Level10)),
+        new ZemloLevelSettings(10, typeof(Level11)),
+        new ZemloLevelSettings(11, typeof(Level19New12)),
+        new ZemloLevelSettings(12, typeof(Level20New13)),
     };
 
     /// <summary>Registers a builder for every scene of <see cref="Levels"/>.</summary>
