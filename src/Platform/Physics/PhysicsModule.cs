@@ -570,9 +570,9 @@ public sealed class PhysicsModule : EngineModule
     }
 
     /// <summary>
-    /// Sweeps (continuous collision) only a free dynamic body that moves far for its size this step:
-    /// against static bodies past a quarter of its thickness, against other moving bodies too past a
-    /// half (a bullet). Slow bodies skip the sweep, which costs time and, in the solver, allocations.
+    /// Sweeps (continuous collision) only a free dynamic body that moves far for its size in a solver
+    /// sub-step: against static bodies past a quarter of its thickness, against other moving bodies
+    /// too past a half (a bullet), unless it is swept against static bodies only. Slow bodies skip the sweep, which costs time and, in the solver, allocations.
     /// Kinematic bodies never meet static ones, and bodies held to the world by hinges (saws, rotors,
     /// crank wheels and the sticks and platforms hinged on them) swing about a fixed pivot that the
     /// layout keeps clear of scenery, so neither turns the sweep on nor is a bullet, however fast.
@@ -582,11 +582,13 @@ public sealed class PhysicsModule : EngineModule
         bool sweep = false, bullet = false;
         if (b.Awake && b.BodyType == ABodyType.Dynamic && !rb.Held)
         {
+            // The solver moves a body SubSteps times a fixed step, so what counts is one sub-step's travel.
+            float h = dt / Math.Max(1, SubSteps);
             AVec2 v = b.LinearVelocity;
-            float reach = (MathF.Sqrt(v.X * v.X + v.Y * v.Y) + _gravity.Length() * dt) * dt;
+            float reach = (MathF.Sqrt(v.X * v.X + v.Y * v.Y) + _gravity.Length() * h) * h;
             float size = rb.MinExtent;
             sweep = reach > 0.25f * size;
-            bullet = reach > 0.5f * size;
+            bullet = reach > 0.5f * size && !rb.SweepStaticOnly;
         }
         if (b.IgnoreCCD == sweep) b.IgnoreCCD = !sweep;
         if (b.IsBullet != bullet) b.IsBullet = bullet;
