@@ -95,9 +95,15 @@ public sealed class ScenePointerModule : EngineModule
         if (!ReferenceEquals(cam, _lastCamera) || pos != _lastPosition) return false;
         if (Engine.ScreenWidth != _lastWidth || Engine.ScreenHeight != _lastHeight) return false;
         if (cam is null) return true;
+        // A camera easing onto its target creeps by fractions of a micrometre for many frames; the ray
+        // counts as moved once the camera is a tenth of a millimetre (far below a pixel) from the pick.
         Transform t = cam.Transform;
-        return t.Position == _lastCameraPosition && t.Rotation == _lastCameraRotation && cam.FieldOfView == _lastFov;
+        return Vector3.DistanceSquared(t.Position, _lastCameraPosition) < 1e-8f
+            && Vector4.DistanceSquared(ToVector4(t.Rotation), ToVector4(_lastCameraRotation)) < 1e-12f
+            && cam.FieldOfView == _lastFov;
     }
+
+    private static Vector4 ToVector4(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
 
     private GameObject? PickObject(Vector2 pos)
     {

@@ -731,8 +731,7 @@ public sealed class PhysicsModule : EngineModule
         {
             // Along the plane: the broad phase cannot narrow a ray that stays inside every slab it
             // starts in, so every collider is a candidate.
-            var colliders = _colliders;
-            for (int i = 0; i < colliders.Count; i++) TestRayCandidate(colliders[i]);
+            TestEveryCollider();
         }
         else if (_colliders.Count > 0)
         {
@@ -754,6 +753,26 @@ public sealed class PhysicsModule : EngineModule
         hit = _ray.Hit;
         _ray.Hit = default;
         return _ray.Best < float.PositiveInfinity;
+    }
+
+    /// <summary>The same cast tried against every collider, without the broad phase (what the broad-phase answer must match).</summary>
+    internal bool RaycastEveryCollider(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, bool hitTriggers)
+    {
+        hit = default;
+        float len = direction.Length();
+        if (!(len > 1e-9f) || World is null || float.IsNaN(maxDistance) || maxDistance <= 0f) return false;
+        SyncScene();
+        _ray = new RayQuery { Origin = origin, Direction = direction / len, MaxDistance = maxDistance, HitTriggers = hitTriggers, Best = float.PositiveInfinity, BestTrigger = true };
+        TestEveryCollider();
+        hit = _ray.Hit;
+        _ray.Hit = default;
+        return _ray.Best < float.PositiveInfinity;
+    }
+
+    private void TestEveryCollider()
+    {
+        var colliders = _colliders;
+        for (int i = 0; i < colliders.Count; i++) TestRayCandidate(colliders[i]);
     }
 
     private struct RayQuery
