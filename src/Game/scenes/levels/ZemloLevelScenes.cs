@@ -48,6 +48,11 @@ public static class ZemloLevelScenes
         new ZemloLevelSettings(10, typeof(Level11)),
         new ZemloLevelSettings(11, typeof(Level19New12)),
         new ZemloLevelSettings(12, typeof(Level20New13)),
+        new ZemloLevelSettings(22, typeof(Level22New23)),
+        new ZemloLevelSettings(23, typeof(Level23New24)),
+        new ZemloLevelSettings(24, typeof(Level24New25)),
+        new ZemloLevelSettings(25, typeof(Level25New26)),
+        new ZemloLevelSettings(26, typeof(Level27)),
     };
 
     /// <summary>Registers a builder for every scene of <see cref="Levels"/>.</summary>
