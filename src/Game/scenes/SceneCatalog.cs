@@ -25,6 +25,7 @@ public static class SceneCatalog
         TestLevel.Register(scenes);
         TestScenes.Register(scenes);
         ZemloLevelScenes.Register(scenes);
+        WalledRoomScenes.Register(scenes);
         PropsTestScene.Register(scenes);
         CharacterSelectionScene.Register(scenes);
         BoostersScene.Register(scenes);

@@ -89,6 +89,12 @@ public sealed class PhysicsModule : EngineModule
     /// <summary>Rigid bodies in the simulation.</summary>
     public int BodyCount => _bodies.Count;
 
+    /// <summary>Colliders registered with the simulation (enabled ones on active objects).</summary>
+    public int ColliderCount => _colliders.Count;
+
+    /// <summary>Joints registered with the simulation.</summary>
+    public int JointCount => _joints.Count;
+
     /// <summary>Rigid bodies in the simulation that are awake.</summary>
     public int AwakeBodyCount
     {
@@ -182,6 +188,7 @@ public sealed class PhysicsModule : EngineModule
     /// <summary>Starts a new world for a new scene; whatever is still registered (survivors) moves in.</summary>
     private void ResetWorld()
     {
+        DropDestroyed();
         CreateWorld();
         _reporter.Clear();
         _ignored.Clear();
@@ -209,6 +216,59 @@ public sealed class PhysicsModule : EngineModule
             j.Dirty = true;
         }
     }
+
+    /// <summary>
+    /// Only survivors of a load may move into the next world. Anything of a destroyed object still
+    /// registered here would come back as a phantom (a static shape, a body nobody moves) and keep
+    /// the whole old scene reachable, so it is dropped, and reported since it means a lifecycle fault.
+    /// </summary>
+    private void DropDestroyed()
+    {
+        int dropped = 0;
+        string? first = null;
+        for (int i = _colliders.Count - 1; i >= 0; i--)
+        {
+            Collider c = _colliders[i];
+            if (!IsGone(c)) continue;
+            first ??= c.Name;
+            dropped++;
+            _colliders.RemoveAt(i);
+            c.Fixtures?.Clear();
+            c.FixtureBody = null;
+            c.Attached = null;
+            c.AttachPending = false;
+            c.Module = null;
+        }
+        _pendingAttach.RemoveAll(static c => IsGone(c));
+        for (int i = _bodies.Count - 1; i >= 0; i--)
+        {
+            Rigidbody rb = _bodies[i];
+            if (!IsGone(rb)) continue;
+            first ??= rb.Name;
+            dropped++;
+            _bodies.RemoveAt(i);
+            rb.Body = null;
+            rb.Module = null;
+        }
+        for (int i = _joints.Count - 1; i >= 0; i--)
+        {
+            Joint j = _joints[i];
+            if (!IsGone(j)) continue;
+            first ??= j.Name;
+            dropped++;
+            _joints.RemoveAt(i);
+            j.Built = null;
+            j.BuiltA = null;
+            j.BuiltB = null;
+            j.Module = null;
+        }
+        _moved.Clear();
+        _kinematicMoves.Clear();
+        _heldQueue.Clear();
+        if (dropped > 0) Log.Error($"{dropped} physics components of destroyed objects (the first on '{first}') were still registered at a scene load; they were dropped.");
+    }
+
+    private static bool IsGone(Component c) => c.IsDestroyed || c.RawGameObject is null || c.RawGameObject.IsDestroyed;
 
     // ---- registration ----
 

@@ -1,0 +1,35 @@
+using Bonkfall.Platform.Core;
+
+namespace Bonkfall.Game.Shell;
+
+/// <summary>Stretches an object along x back and forth between two scales at one unit per second of physics time.</summary>
+public sealed class ScaleAnimation : Component
+{
+    public float minScale = 1f;
+    public float maxScale = 2f;
+    public float m_targetScale;
+
+    protected override void Start() => m_targetScale = maxScale;
+
+    protected override void FixedUpdate()
+    {
+        Vector3 scale = Transform.LocalScale;
+        float x = scale.X;
+        float dt = Time.DeltaTime;
+        if (x < m_targetScale)
+        {
+            x += dt;
+            if (x >= maxScale) m_targetScale = minScale;
+        }
+        else if (x > m_targetScale)
+        {
+            x -= dt;
+            if (x <= minScale) m_targetScale = maxScale;
+        }
+        else
+        {
+            return;
+        }
+        Transform.LocalScale = new Vector3(x, scale.Y, scale.Z);
+    }
+}
