@@ -1,6 +1,5 @@
 using Bonkfall.Game.Content.Art;
 using Bonkfall.Game.Content.Sound;
-using Bonkfall.Game.Scenes.Levels;
 using Bonkfall.Game.Shell;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Rendering;
@@ -11,8 +10,8 @@ namespace Bonkfall.Game.Scenes.Menus;
 /// <summary>
 /// "Boosters": two cards, three extra pulls for 20 attempts and double score for 10, each earned by
 /// watching an advert and each with its label of attempts left while in force; two links at the
-/// foot and the way back to the level. Side by side in landscape, stacked in portrait, in UI units
-/// of a 1024 x 576 canvas.
+/// foot and the way back to the level. Side by side in landscape, stacked in portrait (one canvas
+/// each), in UI units of a 1024 x 576 design that fits the window whole.
 /// </summary>
 public static class BoostersScene
 {
@@ -44,36 +43,43 @@ public static class BoostersScene
         m.m_placementIDAndroid = PLACEMENT_ID;
         m.m_placementIDIOS = PLACEMENT_ID;
 
-        Canvas canvas = ScreenKit.Canvas("Canvas - Boosters", CharacterSelectionScene.REFERENCE);
-        Transform root = canvas.Transform;
-        LevelHudLayout layout = canvas.GameObject.AddComponent<LevelHudLayout>();
-
-        Button back = ScreenKit.IconButton("Button - Back", root, Centre, Vector2.Zero, 84f, ScreenKit.Grey, HudArt.Icon.ArrowLeft, "BACK", m, nameof(bfBoosterManager.OnPressedBack));
-        layout.Add(Rt(back), new Vector2(-450f, 226f), new Vector2(-230f, 450f));
-        Text title = ScreenKit.Label("Text - Title", root, "BOOSTERS", 52, ScreenKit.White, Centre, Vector2.Zero, new Vector2(500f, 64f), outline: 3f);
-        layout.Add(title.RectTransform, new Vector2(0f, 228f), new Vector2(40f, 450f));
-
-        GameObject pulls = Card(root, m, ScreenKit.Green, "+3 PULLS", "every attempt, for your next 20", nameof(bfBoosterManager.OnPressedPlus3Pulls), out GameObject pullsActive);
-        GameObject score = Card(root, m, ScreenKit.Orange, "x2 SCORE", "all pain doubled, for your next 10", nameof(bfBoosterManager.OnPressedTimes3Score), out GameObject scoreActive);
-        layout.Add(pulls.GetComponent<RectTransform>()!, new Vector2(-210f, 0f), new Vector2(0f, 170f));
-        layout.Add(score.GetComponent<RectTransform>()!, new Vector2(210f, 0f), new Vector2(0f, -170f));
-        m.m_textsActivePlus3Pulls = new GameObject?[] { pullsActive };
-        m.m_textsActiveTimes3Score = new GameObject?[] { scoreActive };
-
-        Button store = ScreenKit.WideButton("Button - Itch IO", root, Centre, Vector2.Zero, new Vector2(260f, 54f), ScreenKit.Grey, "MORE GAMES", null, m, nameof(bfBoosterManager.OnPressedItchIO), out _);
-        Button site = ScreenKit.WideButton("Button - Harbek Dot Com", root, Centre, Vector2.Zero, new Vector2(260f, 54f), ScreenKit.Grey, "HARBEK.COM", null, m, nameof(bfBoosterManager.OnPressedHarbekDotCom), out _);
-        layout.Add(Rt(store), new Vector2(-150f, -236f), new Vector2(-140f, -440f));
-        layout.Add(Rt(site), new Vector2(150f, -236f), new Vector2(140f, -440f));
-
-        layout.Apply(LevelHudLayout.IsPortrait());
+        var pullsLabels = new List<GameObject?>();
+        var scoreLabels = new List<GameObject?>();
+        GameObject landscape = BuildCanvas(m, false, pullsLabels, scoreLabels);
+        GameObject portrait = BuildCanvas(m, true, pullsLabels, scoreLabels);
+        var selector = new GameObject("Aspect Ratio Canvas Selector").AddComponent<AspectRatioCanvasSelector>();
+        selector.m_canvasLandscape = landscape;
+        selector.m_canvasPortrait = portrait;
+        selector.UpdateCanvas();
+        m.m_textsActivePlus3Pulls = pullsLabels.ToArray();
+        m.m_textsActiveTimes3Score = scoreLabels.ToArray();
     }
 
-    private static RectTransform Rt(Component c) => c.GameObject.GetComponent<RectTransform>()!;
+    private static GameObject BuildCanvas(bfBoosterManager m, bool portrait, List<GameObject?> pullsLabels, List<GameObject?> scoreLabels)
+    {
+        Canvas canvas = ScreenKit.Canvas(portrait ? "Canvas - Boosters Portrait" : "Canvas - Boosters",
+            portrait ? CharacterSelectionScene.REFERENCE_PORTRAIT : CharacterSelectionScene.REFERENCE);
+        canvas.ScaleMode = CanvasScaleMode.Expand;
+        Transform root = canvas.Transform;
+        Vector2 At(float lx, float ly, float px, float py) => portrait ? new Vector2(px, py) : new Vector2(lx, ly);
+
+        ScreenKit.IconButton("Button - Back", root, Centre, At(-450f, 226f, -230f, 450f), 84f, ScreenKit.Grey, HudArt.Icon.ArrowLeft, "BACK", m, nameof(bfBoosterManager.OnPressedBack));
+        ScreenKit.Label("Text - Title", root, "BOOSTERS", 52, ScreenKit.White, Centre, At(0f, 228f, 40f, 450f), new Vector2(500f, 64f), outline: 3f);
+
+        Card(root, m, At(-210f, 0f, 0f, 170f), ScreenKit.Green, "+3 PULLS", "every attempt, for your next 20", nameof(bfBoosterManager.OnPressedPlus3Pulls), out GameObject pullsActive);
+        Card(root, m, At(210f, 0f, 0f, -170f), ScreenKit.Orange, "x2 SCORE", "all pain doubled, for your next 10", nameof(bfBoosterManager.OnPressedTimes3Score), out GameObject scoreActive);
+        pullsLabels.Add(pullsActive);
+        scoreLabels.Add(scoreActive);
+
+        ScreenKit.WideButton("Button - Itch IO", root, Centre, At(-150f, -236f, -140f, -440f), new Vector2(260f, 54f), ScreenKit.Grey, "MORE GAMES", null, m, nameof(bfBoosterManager.OnPressedItchIO), out _);
+        ScreenKit.WideButton("Button - Harbek Dot Com", root, Centre, At(150f, -236f, 140f, -440f), new Vector2(260f, 54f), ScreenKit.Grey, "HARBEK.COM", null, m, nameof(bfBoosterManager.OnPressedHarbekDotCom), out _);
+        return canvas.GameObject;
+    }
 
     /// <summary>One booster: a panel with its name, what it does, the advert button and the hidden "ACTIVE (n)" label.</summary>
-    private static GameObject Card(Transform root, bfBoosterManager m, Color color, string headline, string line, string handler, out GameObject active)
+    private static void Card(Transform root, bfBoosterManager m, Vector2 position, Color color, string headline, string line, string handler, out GameObject active)
     {
-        RectTransform card = ScreenKit.Panel("Panel - " + headline, root, Centre, Vector2.Zero, new Vector2(380f, 300f), ScreenKit.PanelDark, 26);
+        RectTransform card = ScreenKit.Panel("Panel - " + headline, root, Centre, position, new Vector2(380f, 300f), ScreenKit.PanelDark, 26);
         Transform t = card.Transform;
         ScreenKit.Picture("Image - " + headline + " Badge", t, new Vector2(0.5f, 1f), new Vector2(0f, -62f), new Vector2(92f, 92f), HudArt.Panel(92, 92, 24, color), ScreenKit.White);
         ScreenKit.Picture("Image - " + headline + " Icon", t, new Vector2(0.5f, 1f), new Vector2(0f, -62f), new Vector2(58f, 58f), HudArt.IconTexture(HudArt.Icon.Boosters), ScreenKit.White);
@@ -83,6 +89,5 @@ public static class BoostersScene
         Text label = ScreenKit.Label("Text - Active " + headline, t, "ACTIVE (0)", 22, Color.FromHex(0x8CE99A), new Vector2(1f, 1f), new Vector2(-78f, -28f), new Vector2(140f, 30f));
         active = label.GameObject;
         active.SetActive(false);
-        return card.GameObject;
     }
 }

@@ -1,7 +1,6 @@
 using Bonkfall.Game.Content.Art;
 using Bonkfall.Game.Content.Sound;
 using Bonkfall.Game.Content.Templates;
-using Bonkfall.Game.Scenes.Levels;
 using Bonkfall.Game.Shell;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Physics;
@@ -15,7 +14,8 @@ namespace Bonkfall.Game.Scenes.Menus;
 /// the previous and next arrows; its name and description above it, its level and hit points beside
 /// it; the buttons to play as it, unlock it, level it up for pain or for an advert and to buy a pull
 /// on the other side; the blood colour picker opens over the middle. Laid out for landscape and
-/// portrait windows in UI units of a 1024 x 576 canvas (576 x 1024 in portrait).
+/// portrait windows, one canvas each, in UI units of a 1024 x 576 design (576 x 1024 in portrait) that
+/// fits the window whole.
 /// </summary>
 public static class CharacterSelectionScene
 {
@@ -27,6 +27,7 @@ public static class CharacterSelectionScene
     public static readonly Vector3 HANG_POINT = new(0f, 1.75f, 0f);
 
     public static readonly Vector2 REFERENCE = new(1024f, 576f);
+    public static readonly Vector2 REFERENCE_PORTRAIT = new(576f, 1024f);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -60,72 +61,83 @@ public static class CharacterSelectionScene
         BuildInterface(m);
     }
 
+    // The screen is laid out twice, one canvas per orientation; every text and button the manager
+    // drives is in both, and the manager's arrays hold both copies.
     private static void BuildInterface(bfCharacterSelectionManager m)
     {
-        Canvas canvas = ScreenKit.Canvas("Canvas - Character Selection", REFERENCE);
-        Transform root = canvas.Transform;
-        LevelHudLayout layout = canvas.GameObject.AddComponent<LevelHudLayout>();
+        var lists = new Lists();
+        GameObject landscape = BuildCanvas(m, lists, portrait: false);
+        GameObject portrait = BuildCanvas(m, lists, portrait: true);
+        var selector = new GameObject("Aspect Ratio Canvas Selector").AddComponent<AspectRatioCanvasSelector>();
+        selector.m_canvasLandscape = landscape;
+        selector.m_canvasPortrait = portrait;
+        selector.UpdateCanvas();
 
-        Button back = ScreenKit.IconButton("Button - Back", root, Centre, Vector2.Zero, 84f, ScreenKit.Grey, HudArt.Icon.ArrowLeft, "BACK", m, nameof(bfCharacterSelectionManager.OnPressedBack));
-        Place(layout, back, new Vector2(-450f, 226f), new Vector2(-230f, 450f));
-
-        Text total = ScreenKit.Label("Text - Total", root, "TOTAL = $0", 26, ScreenKit.Gold, Centre, Vector2.Zero, new Vector2(380f, 40f), TextAnchor.MiddleRight);
-        Place(layout, total, new Vector2(300f, 250f), new Vector2(90f, 450f));
-        m.m_textsTotalPain = new Text?[] { total };
-
-        Text name = ScreenKit.Label("Text - Name", root, "", 46, ScreenKit.White, Centre, Vector2.Zero, new Vector2(560f, 60f), outline: 3f);
-        Place(layout, name, new Vector2(0f, 238f), new Vector2(0f, 372f));
-        Text properties = ScreenKit.Label("Text - Properties", root, "", 16, Color.FromHex(0xFFE8A3), Centre, Vector2.Zero, new Vector2(520f, 60f));
-        Place(layout, properties, new Vector2(0f, 188f), new Vector2(0f, 318f));
-        Text level = ScreenKit.Label("Text - Level", root, "LEVEL 1", 16, ScreenKit.White, Centre, Vector2.Zero, new Vector2(260f, 36f));
-        Place(layout, level, new Vector2(-330f, 40f), new Vector2(-140f, 268f));
-        Text hitpoints = ScreenKit.Label("Text - Hitpoints", root, "HIT POINTS 0", 22, Color.FromHex(0xFFA8A8), Centre, Vector2.Zero, new Vector2(300f, 36f));
-        Place(layout, hitpoints, new Vector2(-330f, 4f), new Vector2(140f, 268f));
-        m.m_textsName = new Text?[] { name };
-        m.m_textsProperties = new Text?[] { properties };
-        m.m_textsLevel = new Text?[] { level };
-        m.m_textsHitpoints = new Text?[] { hitpoints };
-
-        Button prev = ScreenKit.IconButton("Button - Prev", root, Centre, Vector2.Zero, 84f, ScreenKit.Grey, HudArt.Icon.ArrowLeft, null, m, nameof(bfCharacterSelectionManager.OnPressedPrev));
-        Button next = ScreenKit.IconButton("Button - Next", root, Centre, Vector2.Zero, 84f, ScreenKit.Grey, HudArt.Icon.ArrowRight, null, m, nameof(bfCharacterSelectionManager.OnPressedNext));
-        Place(layout, prev, new Vector2(-190f, 30f), new Vector2(-220f, 60f));
-        Place(layout, next, new Vector2(190f, 30f), new Vector2(220f, 60f));
-
-        var wide = new Vector2(270f, 66f);
-        Button select = ScreenKit.WideButton("Button - Select", root, Centre, Vector2.Zero, wide, ScreenKit.Green, "PLAY AS THIS ONE", null, m, nameof(bfCharacterSelectionManager.OnPressedBack), out _);
-        Button unlock = ScreenKit.WideButton("Button - Unlock", root, Centre, Vector2.Zero, wide, ScreenKit.Green, "UNLOCK", "UNLOCK $0", m, nameof(bfCharacterSelectionManager.OnPressedUnlock), out Text? unlockPrice, HudArt.Icon.Padlock);
-        Button levelUp = ScreenKit.WideButton("Button - Level Up Price", root, Centre, Vector2.Zero, wide, ScreenKit.Blue, "LEVEL UP", "$0", m, nameof(bfCharacterSelectionManager.OnPressedLevelUpPrice), out Text? levelUpPrice, HudArt.Icon.Boosters);
-        Button levelUpVideo = ScreenKit.WideButton("Button - Level Up Video", root, Centre, Vector2.Zero, wide, ScreenKit.Purple, "LEVEL UP FOR FREE", "WATCH AN ADVERT", m, nameof(bfCharacterSelectionManager.OnPressedLevelUpVideo), out _);
-        Text pulls = ScreenKit.Label("Text - Pulls", root, "PULLS = 3", 22, ScreenKit.Gold, Centre, Vector2.Zero, new Vector2(270f, 32f));
-        Button buyAPull = ScreenKit.WideButton("Button - Buy A Pull", root, Centre, Vector2.Zero, wide, ScreenKit.Orange, "BUY A PULL", "$0", m, nameof(bfCharacterSelectionManager.OnPressedBuyAPull), out Text? pullPrice);
-        Place(layout, select, new Vector2(345f, 150f), new Vector2(0f, -200f));
-        Place(layout, unlock, new Vector2(345f, 150f), new Vector2(0f, -200f));
-        Place(layout, levelUp, new Vector2(345f, 72f), new Vector2(-144f, -280f));
-        Place(layout, levelUpVideo, new Vector2(345f, -6f), new Vector2(144f, -280f));
-        Place(layout, pulls, new Vector2(345f, -78f), new Vector2(-144f, -346f));
-        Place(layout, buyAPull, new Vector2(345f, -120f), new Vector2(144f, -360f));
-        m.m_buttonsSelect = new GameObject?[] { select.GameObject };
-        m.m_buttonsUnlock = new GameObject?[] { unlock.GameObject };
-        m.m_buttonsLevelUpPrice = new GameObject?[] { levelUp.GameObject };
-        m.m_buttonsLevelUpVideo = new GameObject?[] { levelUpVideo.GameObject };
-        m.m_textsUnlockPrice = new Text?[] { unlockPrice };
-        m.m_textsLevelUpPrice = new Text?[] { levelUpPrice };
-        m.m_textsPulls = new Text?[] { pulls };
-        m.m_textsBuyAPullPrice = new Text?[] { pullPrice };
-
-        Button colour = ScreenKit.WideButton("Button - Color Selector Open", root, Centre, Vector2.Zero, new Vector2(230f, 66f), ScreenKit.Red, "BLOOD COLOUR", null, m, nameof(bfCharacterSelectionManager.OnPressedColorSelectorOpen), out _);
-        Place(layout, colour, new Vector2(-375f, -226f), new Vector2(0f, -446f));
-
-        GameObject picker = ColorPickerPanel.Build(root, canvas, m);
-        layout.Add(picker.GetComponent<RectTransform>()!, Vector2.Zero, new Vector2(0f, 20f));
-        m.m_colorSelectors = new GameObject?[] { picker };
-        picker.SetActive(false);
-
-        layout.Apply(LevelHudLayout.IsPortrait());
+        m.m_textsTotalPain = lists.Total.ToArray();
+        m.m_textsName = lists.Name.ToArray();
+        m.m_textsProperties = lists.Properties.ToArray();
+        m.m_textsLevel = lists.Level.ToArray();
+        m.m_textsHitpoints = lists.Hitpoints.ToArray();
+        m.m_buttonsSelect = lists.Select.ToArray();
+        m.m_buttonsUnlock = lists.Unlock.ToArray();
+        m.m_buttonsLevelUpPrice = lists.LevelUp.ToArray();
+        m.m_buttonsLevelUpVideo = lists.LevelUpVideo.ToArray();
+        m.m_textsUnlockPrice = lists.UnlockPrice.ToArray();
+        m.m_textsLevelUpPrice = lists.LevelUpPrice.ToArray();
+        m.m_textsPulls = lists.Pulls.ToArray();
+        m.m_textsBuyAPullPrice = lists.PullPrice.ToArray();
+        m.m_colorSelectors = lists.Pickers.ToArray();
     }
 
-    private static void Place(LevelHudLayout layout, Component c, Vector2 landscape, Vector2 portrait)
-        => layout.Add(c.GameObject.GetComponent<RectTransform>()!, landscape, portrait);
+    private sealed class Lists
+    {
+        public readonly List<Text?> Total = new(), Name = new(), Properties = new(), Level = new(), Hitpoints = new();
+        public readonly List<Text?> UnlockPrice = new(), LevelUpPrice = new(), Pulls = new(), PullPrice = new();
+        public readonly List<GameObject?> Select = new(), Unlock = new(), LevelUp = new(), LevelUpVideo = new(), Pickers = new();
+    }
+
+    private static GameObject BuildCanvas(bfCharacterSelectionManager m, Lists lists, bool portrait)
+    {
+        Canvas canvas = ScreenKit.Canvas(portrait ? "Canvas - Character Selection Portrait" : "Canvas - Character Selection", portrait ? REFERENCE_PORTRAIT : REFERENCE);
+        canvas.ScaleMode = CanvasScaleMode.Expand;
+        Transform root = canvas.Transform;
+        Vector2 At(float lx, float ly, float px, float py) => portrait ? new Vector2(px, py) : new Vector2(lx, ly);
+
+        ScreenKit.IconButton("Button - Back", root, Centre, At(-450f, 226f, -230f, 450f), 84f, ScreenKit.Grey, HudArt.Icon.ArrowLeft, "BACK", m, nameof(bfCharacterSelectionManager.OnPressedBack));
+        lists.Total.Add(ScreenKit.Label("Text - Total", root, "TOTAL = $0", 26, ScreenKit.Gold, Centre, At(300f, 250f, 90f, 450f), new Vector2(380f, 40f), TextAnchor.MiddleRight));
+
+        lists.Name.Add(ScreenKit.Label("Text - Name", root, "", 46, ScreenKit.White, Centre, At(0f, 238f, 0f, 372f), new Vector2(560f, 60f), outline: 3f));
+        lists.Properties.Add(ScreenKit.Label("Text - Properties", root, "", 16, Color.FromHex(0xFFE8A3), Centre, At(0f, 188f, 0f, 318f), new Vector2(520f, 60f)));
+        lists.Level.Add(ScreenKit.Label("Text - Level", root, "LEVEL 1", 16, ScreenKit.White, Centre, At(-330f, 40f, -140f, 268f), new Vector2(260f, 36f)));
+        lists.Hitpoints.Add(ScreenKit.Label("Text - Hitpoints", root, "HIT POINTS 0", 22, Color.FromHex(0xFFA8A8), Centre, At(-330f, 4f, 140f, 268f), new Vector2(300f, 36f)));
+
+        ScreenKit.IconButton("Button - Prev", root, Centre, At(-190f, 30f, -220f, 60f), 84f, ScreenKit.Grey, HudArt.Icon.ArrowLeft, null, m, nameof(bfCharacterSelectionManager.OnPressedPrev));
+        ScreenKit.IconButton("Button - Next", root, Centre, At(190f, 30f, 220f, 60f), 84f, ScreenKit.Grey, HudArt.Icon.ArrowRight, null, m, nameof(bfCharacterSelectionManager.OnPressedNext));
+
+        var wide = new Vector2(270f, 66f);
+        lists.Select.Add(ScreenKit.WideButton("Button - Select", root, Centre, At(345f, 150f, 0f, -200f), wide, ScreenKit.Green, "PLAY AS THIS ONE", null,
+            m, nameof(bfCharacterSelectionManager.OnPressedBack), out _).GameObject);
+        lists.Unlock.Add(ScreenKit.WideButton("Button - Unlock", root, Centre, At(345f, 150f, 0f, -200f), wide, ScreenKit.Green, "UNLOCK", "FOR $0",
+            m, nameof(bfCharacterSelectionManager.OnPressedUnlock), out Text? unlockPrice, HudArt.Icon.Padlock).GameObject);
+        lists.LevelUp.Add(ScreenKit.WideButton("Button - Level Up Price", root, Centre, At(345f, 72f, -144f, -280f), wide, ScreenKit.Blue, "LEVEL UP", "$0",
+            m, nameof(bfCharacterSelectionManager.OnPressedLevelUpPrice), out Text? levelUpPrice, HudArt.Icon.Boosters).GameObject);
+        lists.LevelUpVideo.Add(ScreenKit.WideButton("Button - Level Up Video", root, Centre, At(345f, -6f, 144f, -280f), wide, ScreenKit.Purple, "LEVEL UP FOR FREE", "WATCH AN ADVERT",
+            m, nameof(bfCharacterSelectionManager.OnPressedLevelUpVideo), out _).GameObject);
+        lists.Pulls.Add(ScreenKit.Label("Text - Pulls", root, "PULLS = 3", 22, ScreenKit.Gold, Centre, At(345f, -78f, -144f, -346f), new Vector2(270f, 32f)));
+        ScreenKit.WideButton("Button - Buy A Pull", root, Centre, At(345f, -120f, 144f, -360f), wide, ScreenKit.Orange, "BUY A PULL", "$0",
+            m, nameof(bfCharacterSelectionManager.OnPressedBuyAPull), out Text? pullPrice);
+        lists.UnlockPrice.Add(unlockPrice);
+        lists.LevelUpPrice.Add(levelUpPrice);
+        lists.PullPrice.Add(pullPrice);
+
+        ScreenKit.WideButton("Button - Color Selector Open", root, Centre, At(-375f, -226f, 0f, -446f), new Vector2(230f, 66f), ScreenKit.Red, "BLOOD COLOUR", null,
+            m, nameof(bfCharacterSelectionManager.OnPressedColorSelectorOpen), out _);
+
+        GameObject picker = ColorPickerPanel.Build(root, canvas, m);
+        picker.SetActive(false);
+        lists.Pickers.Add(picker);
+        return canvas.GameObject;
+    }
 
     private static void Backdrop()
     {
