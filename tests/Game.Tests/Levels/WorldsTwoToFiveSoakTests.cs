@@ -13,7 +13,7 @@ namespace Bonkfall.Game.Tests.Levels;
 /// </summary>
 public class WorldsTwoToFiveSoakTests : IDisposable
 {
-    internal static readonly int[] LEVELS = { 7, 8, 9, 10, 11, 12, 13 };
+    internal static readonly int[] LEVELS = { 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22 };
 
     /// <summary>
     /// The first throw grabs the hanging chest (the camera starts on the head); the later ones press
