@@ -63,7 +63,7 @@ public class WorldsTwoToFiveSoakTests : IDisposable
         string input = Path.Combine(_dir, "throws.txt");
         File.WriteAllText(input, Throws());
         var results = new ConcurrentDictionary<int, GameProcess.Result>();
-        Parallel.ForEach(LEVELS, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) }, level =>
+        Parallel.ForEach(LEVELS, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, level =>
         {
             string prefs = Path.Combine(_dir, $"prefs-{level}.json");
             WriteUnlockedPrefs(prefs);
