@@ -31,6 +31,7 @@ public static class HostCommandLine
           --prefs PATH         preference file to use (default ~/.local/share/bonkfall/prefs.json)
           --report             print a JSON run report on stdout at exit
           --export-sounds DIR  write the game's sounds as WAV files into DIR and exit
+          --update-url URL     where the game looks up its latest version (http or https)
           -h, --help           show this help
         """;
 
@@ -56,7 +57,8 @@ public static class HostCommandLine
         var prefs = new Option<string>("--prefs") { Description = "preference file" };
         var report = new Option<bool>("--report") { Description = "JSON report" };
         var exportSounds = new Option<string>("--export-sounds") { Description = "sound export directory" };
-        var root = new RootCommand("Bonkfall") { scene, headless, frames, seconds, seed, input, screenshot, size, prefs, report, exportSounds };
+        var updateUrl = new Option<string>("--update-url") { Description = "latest-version address" };
+        var root = new RootCommand("Bonkfall") { scene, headless, frames, seconds, seed, input, screenshot, size, prefs, report, exportSounds, updateUrl };
 
         for (int i = 0; i < args.Length; i++)
         {
@@ -95,6 +97,9 @@ public static class HostCommandLine
             options.PrefsPath = result.GetValue(prefs);
             options.Report = result.GetValue(report);
             options.ExportSoundsDirectory = result.GetValue(exportSounds);
+            options.UpdateUrl = result.GetValue(updateUrl);
+            if (options.UpdateUrl is not null && !Services.WebGetRequest.IsWebAddress(options.UpdateUrl))
+                problems.Add($"--update-url needs an http or https address, not '{options.UpdateUrl}'.");
             string? sizeText = result.GetValue(size);
 
             if (options.Headless && framesText is null && secondsText is null) problems.Add("--headless needs --frames or --seconds to know when to stop.");

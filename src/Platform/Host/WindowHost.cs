@@ -15,6 +15,7 @@ internal sealed class WindowHost : IHostBackend
     private Engine? _engine;
     private bool _open;
     private bool _first = true;
+    private int _targetFps = 60;
 
     /// <summary>Why no window can open here, or null when a display is set.</summary>
     public static string? MissingDisplayReason()
@@ -61,6 +62,7 @@ internal sealed class WindowHost : IHostBackend
 
     public double NextFrameTime()
     {
+        ApplyRequests();
         SyncSize();
         if (_first)
         {
@@ -69,6 +71,19 @@ internal sealed class WindowHost : IHostBackend
         }
         // A stall (window drag, debugger) counts as at most a quarter second of game time.
         return Math.Clamp(Rl.GetFrameTime(), 0.0, 0.25);
+    }
+
+    // What the game asked of the window since the last frame: a frame rate, a size.
+    private void ApplyRequests()
+    {
+        if (_engine is null) return;
+        int fps = Math.Max(0, _engine.TargetFrameRate);
+        if (fps != _targetFps)
+        {
+            _targetFps = fps;
+            Rl.SetTargetFPS(fps);
+        }
+        if (_engine.TakeResolutionRequest() is (int w, int h)) Rl.SetWindowSize(w, h);
     }
 
     public bool CloseRequested => _open && Rl.WindowShouldClose();
