@@ -2,6 +2,7 @@ using Bonkfall.Game.Control;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;
 using Bonkfall.Game.Scenes.Levels;
+using Bonkfall.Game.Scenes.Menus;
 using Bonkfall.Game.Scenes.Showcase;
 
 namespace Bonkfall.Game.Scenes;
@@ -10,7 +11,7 @@ namespace Bonkfall.Game.Scenes;
 public static class SceneCatalog
 {
     /// <summary>The scene a plain run starts in.</summary>
-    public const string START_SCENE = ZemloLevelScenes.DEFAULT_SCENE;
+    public const string START_SCENE = BootScene.NAME;
 
     /// <summary>Registers the builder of every scene with the engine.</summary>
     public static void RegisterAll(SceneRegistry scenes)
@@ -23,6 +24,9 @@ public static class SceneCatalog
         TestScenes.Register(scenes);
         ZemloLevelScenes.Register(scenes);
         PropsTestScene.Register(scenes);
+        BootScene.Register(scenes);
+        MainMenuScene.Register(scenes);
+        WorldSelectionScene.Register(scenes);
         RunReport.GameFieldsProvider = bfGameController.GetReportFields;
     }
 }
