@@ -15,11 +15,14 @@ public static class MenuBackdrop
     public const float CAMERA_Z = -10f;
     public const float TILES_Z = 6f;
 
+    // A little above the middle of the tossed ragdolls' paths, which rise as they cross.
+    public const float CAMERA_Y = 2f;
+
     /// <summary>Adds the camera and the backdrop; the checker takes the two tints.</summary>
     public static Camera Build(Color tintA, Color tintB, Color sky)
     {
         var camera = new GameObject(MAIN_CAMERA) { Tag = "MainCamera" };
-        camera.Transform.Position = new Vector3(0f, 0f, CAMERA_Z);
+        camera.Transform.Position = new Vector3(0f, CAMERA_Y, CAMERA_Z);
         Camera cam = camera.AddComponent<Camera>();
         cam.FieldOfView = 60f;
         cam.BackgroundColor = sky;

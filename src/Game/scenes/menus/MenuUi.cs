@@ -156,7 +156,7 @@ public static class MenuUi
         badge.m_face = button.TargetGraphic;
     }
 
-    /// <summary>A volume slider, 0 to 100 in whole steps, with a fill and a round handle; <paramref name="width"/> units long.</summary>
+    /// <summary>A volume slider, 0 to 100, with a fill and a round handle; <paramref name="width"/> units long.</summary>
     public static Slider VolumeSlider(string name, Transform parent, Vector2 anchor, Vector2 position, float width, Color fill, float value)
     {
         RectTransform track = Rect(name, parent, anchor, position, new Vector2(width, 26f));
@@ -176,7 +176,6 @@ public static class MenuUi
         slider.HandleRect = handle;
         slider.TargetGraphic = handleImage;
         slider.MaxValue = 100f;
-        slider.WholeNumbers = true;
         slider.Value = value;
         return slider;
     }
