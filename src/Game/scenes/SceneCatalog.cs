@@ -23,6 +23,7 @@ public static class SceneCatalog
         TestLevel.Register(scenes);
         TestScenes.Register(scenes);
         ZemloLevelScenes.Register(scenes);
+        WalledRoomScenes.Register(scenes);
         PropsTestScene.Register(scenes);
         BootScene.Register(scenes);
         MainMenuScene.Register(scenes);
