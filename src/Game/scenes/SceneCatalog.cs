@@ -4,6 +4,8 @@ using Bonkfall.Platform.Host;
 using Bonkfall.Game.Scenes.Levels;
 using Bonkfall.Game.Scenes.Menus;
 using Bonkfall.Game.Scenes.Showcase;
+using Bonkfall.Game.Content.Art;
+using Bonkfall.Platform.Services;
 
 namespace Bonkfall.Game.Scenes;
 
@@ -28,6 +30,9 @@ public static class SceneCatalog
         BootScene.Register(scenes);
         MainMenuScene.Register(scenes);
         WorldSelectionScene.Register(scenes);
+        CharacterSelectionScene.Register(scenes);
+        BoostersScene.Register(scenes);
+        BuiltInRewardedAdService.DefaultContentSource = static () => AdvertArt.Card;
         RunReport.GameFieldsProvider = bfGameController.GetReportFields;
     }
 }
