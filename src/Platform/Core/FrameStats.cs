@@ -34,6 +34,9 @@ public sealed class FrameStats
     public double TotalMs { get; private set; }
     public long BytesAllocated { get; private set; }
 
+    /// <summary>Frames per second of wall-clock time after the warm-up (drawing and waiting included), or null when not measured.</summary>
+    public double? FramesPerSecond { get; internal set; }
+
     /// <summary>Milliseconds from the process's start to the end of the first frame (drawn, where a host draws), or null before it.</summary>
     public double? FirstFrameMs { get; internal set; }
 

@@ -117,6 +117,7 @@ public static class HostRunner
         int exit = 0;
         long frames = 0;
         int gcAtWarmup = -1;
+        var wall = new System.Diagnostics.Stopwatch();
         bool focused = host.Focused;
         // Tiered compilation replaces the first, unoptimised code only after some hundreds of calls:
         // the first 300 frames (or the first half of a shorter run) are left out of the numbers.
@@ -140,7 +141,11 @@ public static class HostRunner
             }
 
             if (frames == 1) engine.Stats.FirstFrameMs = SinceProcessStart();
-            if (frames == engine.Stats.WarmupFrames) gcAtWarmup = GC.CollectionCount(0);
+            if (frames == engine.Stats.WarmupFrames)
+            {
+                gcAtWarmup = GC.CollectionCount(0);
+                wall.Restart();
+            }
             bool nowFocused = host.Focused;
             if (nowFocused != focused)
             {
@@ -150,6 +155,8 @@ public static class HostRunner
             if (last) break;
         }
         gcAfterWarmup = gcAtWarmup < 0 ? 0 : GC.CollectionCount(0) - gcAtWarmup;
+        if (wall.IsRunning && frames > engine.Stats.WarmupFrames && wall.Elapsed.TotalSeconds > 0)
+            engine.Stats.FramesPerSecond = (frames - engine.Stats.WarmupFrames) / wall.Elapsed.TotalSeconds;
         return exit;
     }
 

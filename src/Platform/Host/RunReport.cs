@@ -70,6 +70,8 @@ public static class RunReport
             WritePercentiles(w, "msPerFrameP99", st, 0.99);
             if (st.FirstFrameMs is double first) w.WriteNumber("firstFrameMs", Math.Round(first, 1));
             else w.WriteNull("firstFrameMs");
+            if (st.FramesPerSecond is double fps) w.WriteNumber("fps", Math.Round(fps, 1));
+            else w.WriteNull("fps");
             w.WriteNumber("measuredFrames", st.MeasuredFrames);
             w.WriteNumber("bytesAllocatedPerFrame", st.MeasuredFrames == 0 ? 0 : Math.Round((double)st.BytesAllocated / st.MeasuredFrames, 1));
             w.WriteNumber("gcCollections", gcCollectionsAfterWarmup);
