@@ -6,7 +6,8 @@ using Rl = Raylib_cs.Raylib;
 namespace Bonkfall.Platform.Host;
 
 /// <summary>
-/// A resizable raylib window (60 frames per second target) drawing through <see cref="RaylibGraphics"/>.
+/// A resizable raylib window (60 frames per second target unless uncapped; multisampled only when
+/// asked) drawing through <see cref="RaylibGraphics"/>.
 /// It refuses to open without DISPLAY or WAYLAND_DISPLAY, since raylib would abort the process.
 /// </summary>
 internal sealed class WindowHost : IHostBackend
@@ -16,6 +17,7 @@ internal sealed class WindowHost : IHostBackend
     private bool _open;
     private bool _first = true;
     private int _targetFps = 60;
+    private bool _uncapped;
 
     /// <summary>Why no window can open here, or null when a display is set.</summary>
     public static string? MissingDisplayReason()
@@ -38,13 +40,14 @@ internal sealed class WindowHost : IHostBackend
         string? missing = MissingDisplayReason();
         if (missing is not null) return missing;
         TraceLogLevel logLevel = QuietRaylibLog(options.Report);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Rl.SetConfigFlags(options.Multisampling ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Rl.InitWindow(options.Width, options.Height, "Bonkfall");
         if (!Rl.IsWindowReady()) return "the window could not be opened (is the display reachable?)";
         _open = true;
         Rl.SetWindowMinSize(320, 200);
         Rl.SetExitKey(KeyboardKey.Null);
-        Rl.SetTargetFPS(60);
+        _uncapped = options.Uncapped;
+        Rl.SetTargetFPS(options.Uncapped ? 0 : 60);
         _graphics = new RaylibGraphics(logLevel);
         if (!_graphics.FontIsDejaVu) Log.Warning($"{RaylibGraphics.FontPath} is missing; text uses raylib's default font.");
         engine.Graphics = _graphics;
@@ -78,7 +81,8 @@ internal sealed class WindowHost : IHostBackend
     {
         if (_engine is null) return;
         int fps = Math.Max(0, _engine.TargetFrameRate);
-        if (fps != _targetFps)
+        // --uncapped is asked for measuring: it wins over the game's own target.
+        if (!_uncapped && fps != _targetFps)
         {
             _targetFps = fps;
             Rl.SetTargetFPS(fps);
