@@ -15,7 +15,7 @@ public class Level13New15 : Test
         CreateBGBox(800, 60, 1300, -640, 0);
         CreateBGBox(800, 60, 1300, 4360, 0);
         CreateBGBox(100, 60, 700, 4240, 0);
-        CreateBGTriangle(150, 60, 0, 1000, 4240);
+        CreateBGTriangle(150, 181.82, 0, 1000, 4228.64);
         CreateBGBox(150, 20, 750, 3800, 0);
         CreateRotatingBox(50, 512, 1650, 3850, 1.6, 7200, 2);
         CreateBall(127, 1870, 4174.94, 6, 4);
@@ -28,14 +28,14 @@ public class Level13New15 : Test
         CreateBGBox(60, 15, 1940, 3500, 0);
         CreateBox(28, 64, 1700, 3115.96, 0);
         CreateHealthPack(1940, 3469.2);
-        CreateBGTriangle(80, 60, 0.5, 660, 3300);
+        CreateBGTriangle(80, 181.82, 0.5, 671.36, 3300);
         CreateBGBox(150, 20, 750, 2550, 0);
         CreateRotatingBox(50, 512, 1000, 3000, 2.55, 9100, 2);
         CreateBall(32, 800, 2498.04, 6, 4);
         CreateRocketHead(880, 2506.5);
         CreateBGBox(60, 15, 1940, 2800, 0);
         CreateHealthPack(1940, 2769.2);
-        CreateBGTriangle(80, 60, -0.5, 1940, 2400);
+        CreateBGTriangle(80, 181.82, -0.5, 1928.64, 2400);
         CreateBGBox(60, 15, 660, 2200, 0);
         CreateCherryBomb(630, 2168.1);
         CreateCherryBomb(680, 2168.1);

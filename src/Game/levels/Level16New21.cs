@@ -19,7 +19,7 @@ public class Level16New21 : Test
         CreateBGBox(250, 30, -4308.73, -1990, 0);
         CreateBGBox(1140.18, 30, -4107.89, -1171.06, 0.0848);
         CreateBGBox(1154.34, 30, -2290.9, 378.59, -0.0981);
-        CreateBGTriangle(40, 120, 1, -2000, 436.55);
+        CreateBGTriangle(40, 363.64, 1, -2000, 459.28);
         CreateRotatingBox(30, 316, -3150, 1250, 1.8, 7600, 2);
         CreateBGBox(1154.34, 30, -4109.1, 2178.59, 0.0981);
         CreateBall(390, -4583.93, 1594.31, 6, 4);
@@ -27,7 +27,7 @@ public class Level16New21 : Test
         CreateBoxBurnable(108, 40, -2400, 1900, 0.125);
         CreateCrankPart(-2000, 3100, 3.25, 10500, 8.3);
         CreateBGBox(1154.34, 30, -2290.9, 3978.59, -0.0981);
-        CreateBGTriangle(40, 120, 1, -2500, 4195.64);
+        CreateBGTriangle(40, 363.64, 1, -2500, 4218.37);
         CreateBall(200, -1759.61, 3571.75, 6, 4);
         CreateBall(60, -3118.01, 4147.94, 6, 4);
         CreateBGBox(150, 20, -1350, 5000, 0);
@@ -36,14 +36,14 @@ public class Level16New21 : Test
         CreateBall(150, -4555.25, 5450.26, 6, 4);
         CreateBall(45, -3286.45, 5961.95, 6, 4);
         CreateBGBox(1044.03, 30, -2191.38, 7328.73, -0.0928);
-        CreateBGTriangle(40, 120, 1, -2000, 7422);
+        CreateBGTriangle(40, 363.64, 1, -2000, 7444.73);
         CreateBall(80, -1522.7, 7014.33, 6, 4);
         CreateBall(35, -3290.82, -1015.49, 6, 4);
         CreateBall(29, -3492.36, -1064.36, 6, 4);
         CreateBGBox(100, 200, -2107.74, 8400, 0);
-        CreateBGTriangle(60, 100, 0, -2500, 8500);
-        CreateBGTriangle(60, 100, 0, -1700, 8500);
-        CreateBGTriangle(60, 100, 0, -4500, 8500);
+        CreateBGTriangle(60, 303.03, 0, -2500, 8481.06);
+        CreateBGTriangle(60, 303.03, 0, -1700, 8481.06);
+        CreateBGTriangle(60, 303.03, 0, -4500, 8481.06);
         CreatePoisonBottle(-2800, 490);
         CreatePoisonBottle(-2000, 3835.46);
         CreatePoisonBottle(-3900, 5794.55);

@@ -31,8 +31,8 @@ public class Level17 : Test
         CreateBGBox(70, 15, 1230, 2150, 0);
         CreateBGBox(40, 15, -60, 1800, 0);
         CreateBGBox(40, 80, 1000, 520, 0);
-        CreateBGTriangle(120, 30, 0, 420, 2370);
-        CreateBGTriangle(120, 30, 0, 900, 2370);
+        CreateBGTriangle(120, 90.91, 0, 420, 2364.32);
+        CreateBGTriangle(120, 90.91, 0, 900, 2364.32);
         CreateBox(70, 10, 325, 1874.96, 0);
         CreateBox(70, 10, 975, 1074.96, 0);
         CreateBox(70, 10, 1230, 1324.96, 0);

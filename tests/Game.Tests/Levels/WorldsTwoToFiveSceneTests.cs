@@ -2,6 +2,7 @@ using Bonkfall.Game.Levels;
 using Bonkfall.Game.Scenes.Levels;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;
+using Bonkfall.Platform.Physics;
 using Xunit.Abstractions;
 
 namespace Bonkfall.Game.Tests.Levels;
@@ -174,4 +175,27 @@ public class WorldsTwoToFiveSceneTests(ITestOutputHelper output)
     [InlineData(22, 25f, 8f)]
     [InlineData(22, 18f, 14f)]
     public void A_hard_throw_stays_inside_the_level(int level, float vx, float vy) => _checks.A_hard_throw_stays_inside_the_level(level, vx, vy);
+
+    [Fact]
+    public void The_upside_down_cave_climbs_on_flat_topped_triangles()
+    {
+        Log.Clear();
+        Log.Writer = null;
+        Engine engine = EngineFactory.Create(new EngineOptions { Headless = true, Seed = 1 });
+        ZemloLevelScenes.Register(engine.Scenes);
+        engine.Scenes.LoadSceneNow(ZemloLevelScenes.SCENE_PREFIX + 19);
+        engine.Step(1);
+        var tops = new List<float>();
+        foreach (GameObject go in engine.Scenes.ActiveScene!.RootObjects)
+        {
+            if (go.Name != "BG Triangle") continue;
+            Bounds b = go.GetComponent<Collider>()!.Bounds;
+            // The platforms are the wide ones; their flat side is up, their point down.
+            if (b.Size.X > 5f) tops.Add(b.Max.Y);
+        }
+        float[] expected = { 250, -230, -630, -1030, -1430, -1830, -2230 };
+        Assert.Equal(expected.Length, tops.Count);
+        for (int i = 0; i < expected.Length; i++) Assert.Equal(-expected[i] * Test.UNIT_SCALE / 17f, tops[i], 2);
+        LevelFixture.Close(engine);
+    }
 }
