@@ -57,7 +57,7 @@ internal sealed class ScriptedAdService : EngineModule, IRewardedAdService
     }
 
     // One answer per frame, in order.
-    protected override void PreUpdate()
+    protected internal override void PreUpdate()
     {
         if (_next.Count == 0) return;
         Action a = _next[0];
