@@ -2,6 +2,7 @@ using Bonkfall.Game.Control;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;
 using Bonkfall.Game.Scenes.Levels;
+using Bonkfall.Game.Scenes.Levels.Pack1;
 using Bonkfall.Game.Scenes.Showcase;
 
 namespace Bonkfall.Game.Scenes;
@@ -22,6 +23,7 @@ public static class SceneCatalog
         TestLevel.Register(scenes);
         TestScenes.Register(scenes);
         ZemloLevelScenes.Register(scenes);
+        FirstPackScenes.Register(scenes);
         PropsTestScene.Register(scenes);
         RunReport.GameFieldsProvider = bfGameController.GetReportFields;
     }
