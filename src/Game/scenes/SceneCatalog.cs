@@ -24,6 +24,7 @@ public static class SceneCatalog
         TestScenes.Register(scenes);
         ZemloLevelScenes.Register(scenes);
         FirstPackScenes.Register(scenes);
+        WalledRoomScenes.Register(scenes);
         PropsTestScene.Register(scenes);
         RunReport.GameFieldsProvider = bfGameController.GetReportFields;
     }

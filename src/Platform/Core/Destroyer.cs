@@ -39,6 +39,11 @@ public sealed class Destroyer
         }
     }
 
+    /// <summary>Forgets delayed destroys of objects that went another way (a scene unload) so they are not kept reachable until due.</summary>
+    internal void ForgetDestroyed() => _delayed.RemoveAll(static d => d.obj.IsDestroyed);
+
+    internal int DelayedCount => _delayed.Count;
+
     internal void ProcessDelayed()
     {
         if (_delayed.Count == 0) return;
@@ -83,7 +88,10 @@ public sealed class Destroyer
 
     private void DestroyObject(GameObject go)
     {
+        // The whole tree is going before any of it hears so: an OnDestroy that switches a sibling's
+        // collider off and on again must not register it anew with the physics of the next scene.
         go.IsDestroyPending = true;
+        MarkTreePending(go);
         // Disable the whole tree first, then tell each component it is going, leaves last.
         DisableTree(go);
         CallDestroyTree(go);

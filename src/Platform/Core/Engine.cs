@@ -174,6 +174,27 @@ public sealed class Engine : IDisposable
         }
     }
 
+    /// <summary>Counts what the engine holds now (see <see cref="EngineCensus"/>); walks the loaded scene.</summary>
+    public EngineCensus TakeCensus()
+    {
+        int objects = 0, components = 0;
+        if (Scenes.ActiveScene is { } scene)
+        {
+            var roots = scene.RootList;
+            for (int i = 0; i < roots.Count; i++) CountTree(roots[i], ref objects, ref components);
+        }
+        return new EngineCensus(objects, components, Lifecycle.FixedUpdateCount, Lifecycle.UpdateCount, Lifecycle.LateUpdateCount,
+            Scheduler.PendingInvokeCount, Scheduler.CoroutineCount, Destroyer.DelayedCount);
+    }
+
+    private static void CountTree(GameObject go, ref int objects, ref int components)
+    {
+        objects++;
+        components += go.ComponentCount;
+        var children = go.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) CountTree(children[i].GameObject, ref objects, ref components);
+    }
+
     private static double Ms(long a, long b) => (b - a) * 1000.0 / Stopwatch.Frequency;
 
     /// <summary>Shuts the modules down and saves unsaved preferences.</summary>

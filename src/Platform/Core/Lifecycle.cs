@@ -28,6 +28,9 @@ public sealed class Lifecycle
     /// <summary>Number of components that receive FixedUpdate.</summary>
     public int FixedUpdateCount => _fixed.Count;
 
+    /// <summary>Number of components that receive LateUpdate.</summary>
+    public int LateUpdateCount => _late.Count;
+
     internal void BeginDeferral() => _deferDepth++;
 
     internal void EndDeferral()
@@ -94,6 +97,8 @@ public sealed class Lifecycle
 
     private void Activate(Component c)
     {
+        // Going or gone: no further callbacks, and nothing of it is registered again.
+        if (c.IsDestroyPending || c.IsDestroyed) return;
         if (!c.AwakeDone)
         {
             c.AwakeDone = true;

@@ -112,6 +112,7 @@ public sealed class SceneRegistry
             _engine.Destroyer.DestroyNow(go);
         }
         old.IsLoaded = false;
+        _engine.Destroyer.ForgetDestroyed();
         // Survivors move on to the next scene.
         var survivors = new List<GameObject>();
         for (int i = 0; i < roots.Count; i++)

@@ -257,5 +257,9 @@ public sealed class Scheduler
         _coroutines.RemoveAll(static c => c.Done);
     }
 
-    internal int PendingInvokeCount => _invokes.Count;
+    /// <summary>Delayed calls waiting to run.</summary>
+    public int PendingInvokeCount => _invokes.Count;
+
+    /// <summary>Coroutines not yet finished.</summary>
+    public int CoroutineCount => _coroutines.Count;
 }

@@ -58,6 +58,17 @@ public sealed class Collision
         ContactCount = 0;
     }
 
+    /// <summary>Lets go of the colliders of the last report, so that the pooled report keeps no scene alive between steps.</summary>
+    internal void Forget()
+    {
+        Array.Clear(_contacts);
+        ThisCollider = null!;
+        Collider = null!;
+        Rigidbody = null;
+        GameObject = null!;
+        ContactCount = 0;
+    }
+
     internal void AddContact(in ContactPoint p)
     {
         if (ContactCount == _contacts.Length) Array.Resize(ref _contacts, _contacts.Length * 2);

@@ -45,6 +45,7 @@ internal sealed class ContactReporter
     private readonly Collision _report = new();
     private Rec[] _recs = new Rec[256];
     private int _recCount;
+    private int _recUsed;
     private List<Pair> _prev = new(256);
     private List<Pair> _cur = new(256);
 
@@ -61,7 +62,10 @@ internal sealed class ContactReporter
         _prev.Clear();
         _cur.Clear();
         _impulses.Clear();
+        Array.Clear(_recs, 0, _recUsed);
+        _report.Forget();
         _recCount = 0;
+        _recUsed = 0;
     }
 
     public void BeginStep() => _impulses.Clear();
@@ -120,6 +124,9 @@ internal sealed class ContactReporter
             }
             _recCount++;
         }
+        // Records beyond this step's would keep colliders of gone objects (and their scene) reachable.
+        if (_recUsed > _recCount) Array.Clear(_recs, _recCount, _recUsed - _recCount);
+        _recUsed = _recCount;
         _recs.AsSpan(0, _recCount).Sort(s_byKey);
         _cur.Clear();
         for (int i = 0; i < _recCount;)
@@ -182,6 +189,7 @@ internal sealed class ContactReporter
         _prev = cur;
         _cur = prev;
         _cur.Clear();
+        _report.Forget();
     }
 
     private void Send(Kind kind, in Pair p)

@@ -162,15 +162,19 @@ public class FirstPackRunTests(ITestOutputHelper output) : IDisposable
         long level2Score = played.GetProperty("score").GetInt64();
         Assert.True(level2Score > 0, "the throw in level 2 earned nothing");
 
-        // The unlock saved the progress: level 2 bought, the price taken from the total, level 1's best kept.
+        // The unlock saved the progress, and leaving the game saved it again: level 2 bought (level 3
+        // not), the price taken from the total, the best scores of both levels kept.
         var saved = new PreferenceStore(prefs);
         Assert.Equal(1, saved.GetInt(bfGameController.LEVEL_UNLOCKED_PREFIX + "1"));
         Assert.Equal(0, saved.GetInt(bfGameController.LEVEL_UNLOCKED_PREFIX + "2"));
         int savedTotal = saved.GetInt(bfGameController.TOTAL_PAIN_KEY);
-        Assert.True(savedTotal >= 0);
-        Assert.True(saved.GetInt(bfGameController.BEST_PAIN_PREFIX + "0") > 0);
-        Assert.Equal(savedTotal + level2Score, played.GetProperty("total").GetInt64());
-        output.WriteLine($"left after buying level 2: {savedTotal}; level 2 throw: {level2Score}");
+        Assert.Equal(played.GetProperty("total").GetInt64(), savedTotal);
+        int level1Best = saved.GetInt(bfGameController.BEST_PAIN_PREFIX + "0");
+        Assert.True(level1Best > 0);
+        Assert.Equal(level2Score, saved.GetInt(bfGameController.BEST_PAIN_PREFIX + "1"));
+        // Everything earned in level 1 less the price: the total after the level 2 throw is what was left plus that throw.
+        Assert.True(savedTotal - level2Score >= 0, $"total {savedTotal} after a throw of {level2Score}");
+        output.WriteLine($"left after buying level 2: {savedTotal - level2Score}; level 2 throw: {level2Score}");
 
         // A second run of the game starts in level 2 straight away: the save says it is bought, so the grab works.
         JsonElement again = Report(GameProcess.Run("--scene", "Level 2", "--headless", "--frames", "300", "--seed", "12",
@@ -180,7 +184,7 @@ public class FirstPackRunTests(ITestOutputHelper output) : IDisposable
         long score = again.GetProperty("score").GetInt64();
         Assert.True(score > 0, "the throw of the second run earned nothing");
         Assert.Equal(savedTotal + score, again.GetProperty("total").GetInt64());
-        Assert.Equal(score, again.GetProperty("best").GetInt64());
+        Assert.Equal(Math.Max(score, level2Score), again.GetProperty("best").GetInt64());
         Assert.Equal(0, again.GetProperty("errors").GetInt32());
     }
 }

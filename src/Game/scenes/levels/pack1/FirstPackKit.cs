@@ -64,11 +64,14 @@ public static class FirstPackKit
             bfMaterial.MaterialType.Snow => T.OrientedBGTriangleSnow,
             _ => T.OrientedBGTriangle,
         };
-        // The scenery triangle spans 3.3334 across and 3.0303 high, its box centred 0.26 above its origin.
+        // Sized from the template's own outline, so that the wedge's box is centred on (x, y) whatever
+        // point of the triangle the template turns about.
         GameObject go = EngineObject.Instantiate(template, At(x, y), MathUtil.RotationZ(angle));
-        float sy = height / 3.0303f;
-        go.Transform.LocalScale = new Vector3(width / 3.3334f, sy, 1f);
-        go.Transform.Position -= go.Transform.Up * (0.2614f * sy);
+        Mesh? outline = go.GetComponent<MeshCollider>()?.Mesh;
+        (Vector3 min, Vector3 max) = outline is null ? (new Vector3(-0.5f), new Vector3(0.5f)) : outline.Bounds;
+        float sx = width / MathF.Max(1e-4f, max.X - min.X), sy = height / MathF.Max(1e-4f, max.Y - min.Y);
+        go.Transform.LocalScale = new Vector3(sx, sy, 1f);
+        go.Transform.Position -= go.Transform.Right * (0.5f * (min.X + max.X) * sx) + go.Transform.Up * (0.5f * (min.Y + max.Y) * sy);
         return go;
     }
 
