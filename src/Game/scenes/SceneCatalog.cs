@@ -3,7 +3,10 @@ using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;
 using Bonkfall.Game.Scenes.Levels;
 using Bonkfall.Game.Scenes.Levels.Pack1;
+using Bonkfall.Game.Scenes.Menus;
 using Bonkfall.Game.Scenes.Showcase;
+using Bonkfall.Game.Content.Art;
+using Bonkfall.Platform.Services;
 
 namespace Bonkfall.Game.Scenes;
 
@@ -11,7 +14,7 @@ namespace Bonkfall.Game.Scenes;
 public static class SceneCatalog
 {
     /// <summary>The scene a plain run starts in.</summary>
-    public const string START_SCENE = ZemloLevelScenes.DEFAULT_SCENE;
+    public const string START_SCENE = BootScene.NAME;
 
     /// <summary>Registers the builder of every scene with the engine.</summary>
     public static void RegisterAll(SceneRegistry scenes)
@@ -26,6 +29,12 @@ public static class SceneCatalog
         FirstPackScenes.Register(scenes);
         WalledRoomScenes.Register(scenes);
         PropsTestScene.Register(scenes);
+        BootScene.Register(scenes);
+        MainMenuScene.Register(scenes);
+        WorldSelectionScene.Register(scenes);
+        CharacterSelectionScene.Register(scenes);
+        BoostersScene.Register(scenes);
+        BuiltInRewardedAdService.DefaultContentSource = static () => AdvertArt.Card;
         RunReport.GameFieldsProvider = bfGameController.GetReportFields;
     }
 }

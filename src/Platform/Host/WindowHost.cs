@@ -6,7 +6,8 @@ using Rl = Raylib_cs.Raylib;
 namespace Bonkfall.Platform.Host;
 
 /// <summary>
-/// A resizable raylib window (60 frames per second target) drawing through <see cref="RaylibGraphics"/>.
+/// A resizable raylib window (60 frames per second target unless uncapped; multisampled only when
+/// asked) drawing through <see cref="RaylibGraphics"/>.
 /// It refuses to open without DISPLAY or WAYLAND_DISPLAY, since raylib would abort the process.
 /// </summary>
 internal sealed class WindowHost : IHostBackend
@@ -15,6 +16,8 @@ internal sealed class WindowHost : IHostBackend
     private Engine? _engine;
     private bool _open;
     private bool _first = true;
+    private int _targetFps = 60;
+    private bool _uncapped;
 
     /// <summary>Why no window can open here, or null when a display is set.</summary>
     public static string? MissingDisplayReason()
@@ -37,13 +40,14 @@ internal sealed class WindowHost : IHostBackend
         string? missing = MissingDisplayReason();
         if (missing is not null) return missing;
         TraceLogLevel logLevel = QuietRaylibLog(options.Report);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Rl.SetConfigFlags(options.Multisampling ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Rl.InitWindow(options.Width, options.Height, "Bonkfall");
         if (!Rl.IsWindowReady()) return "the window could not be opened (is the display reachable?)";
         _open = true;
         Rl.SetWindowMinSize(320, 200);
         Rl.SetExitKey(KeyboardKey.Null);
-        Rl.SetTargetFPS(60);
+        _uncapped = options.Uncapped;
+        Rl.SetTargetFPS(options.Uncapped ? 0 : 60);
         _graphics = new RaylibGraphics(logLevel);
         if (!_graphics.FontIsDejaVu) Log.Warning($"{RaylibGraphics.FontPath} is missing; text uses raylib's default font.");
         engine.Graphics = _graphics;
@@ -61,6 +65,7 @@ internal sealed class WindowHost : IHostBackend
 
     public double NextFrameTime()
     {
+        ApplyRequests();
         SyncSize();
         if (_first)
         {
@@ -69,6 +74,20 @@ internal sealed class WindowHost : IHostBackend
         }
         // A stall (window drag, debugger) counts as at most a quarter second of game time.
         return Math.Clamp(Rl.GetFrameTime(), 0.0, 0.25);
+    }
+
+    // What the game asked of the window since the last frame: a frame rate, a size.
+    private void ApplyRequests()
+    {
+        if (_engine is null) return;
+        int fps = Math.Max(0, _engine.TargetFrameRate);
+        // --uncapped is asked for measuring: it wins over the game's own target.
+        if (!_uncapped && fps != _targetFps)
+        {
+            _targetFps = fps;
+            Rl.SetTargetFPS(fps);
+        }
+        if (_engine.TakeResolutionRequest() is (int w, int h)) Rl.SetWindowSize(w, h);
     }
 
     public bool CloseRequested => _open && Rl.WindowShouldClose();
