@@ -54,7 +54,8 @@ public static partial class FileProbe
         if (Statx(AT_FDCWD, path, followLinks ? 0 : AT_SYMLINK_NOFOLLOW, STATX_TYPE, buffer) != 0)
         {
             int errno = Marshal.GetLastPInvokeError();
-            return errno == 2 ? FileKind.Missing : FileKind.Unknown; // ENOENT
+            // ENOENT, or ENOTDIR (a parent is a file): nothing is there.
+            return errno is 2 or 20 ? FileKind.Missing : FileKind.Unknown;
         }
         int mode = *(ushort*)(buffer + STATX_MODE_OFFSET) & S_IFMT;
         return mode switch
