@@ -97,6 +97,7 @@ public sealed partial class bfGameController : Component
             sm_hasGameBeenLoaded = true;
             LoadGame();
         }
+        ListenToApplication();
         ReadParticleSettings();
 
         int count = m_isZemlo ? ZEMLO_LEVELS : FIRST_PACK_LEVELS;

@@ -481,6 +481,7 @@ public class Test : Component
     /// <summary>Records an area for a random layout (design units); the walled rooms call it.</summary>
     public void SetRandomArea(float minX, float minY, float maxX, float maxY)
     {
+        if (Note("SetRandomArea", minX, minY, maxX, maxY)) return;
         m_randomAreaMinX = minX;
         m_randomAreaMinY = minY;
         m_randomAreaMaxX = maxX;
@@ -492,14 +493,10 @@ public class Test : Component
     }
 
     /// <summary>Starts a random layout; places nothing yet.</summary>
-    public void BeginRandomLayout()
-    {
-    }
+    public void BeginRandomLayout() => Note("BeginRandomLayout");
 
     /// <summary>Fills the recorded area; places nothing yet.</summary>
-    public void FillRandomArea()
-    {
-    }
+    public void FillRandomArea() => Note("FillRandomArea");
 
     // ---- helpers ------------------------------------------------------------------------------
 

@@ -22,6 +22,7 @@ public static class SceneCatalog
         TestLevel.Register(scenes);
         TestScenes.Register(scenes);
         ZemloLevelScenes.Register(scenes);
+        WalledRoomScenes.Register(scenes);
         PropsTestScene.Register(scenes);
         RunReport.GameFieldsProvider = bfGameController.GetReportFields;
     }

@@ -25,7 +25,7 @@ public static class HostCommandLine
           --headless           no window, no audio device; fixed frame time (needs --frames or --seconds)
           --frames N           stop after N frames
           --seconds S          stop after S seconds of game time
-          --seed N             seed of every random draw (default 0)
+          --seed N             seed of every random draw (default: 0 headless, from the clock in a window)
           --input FILE         scripted input, one event a line: "FRAME press X Y", "FRAME move X Y",
                                "FRAME release", "FRAME key NAME", "FRAME keyup NAME"
                                (X Y in window pixels from the top left; # starts a comment)
@@ -95,7 +95,11 @@ public static class HostCommandLine
             }
             if (seedText is not null)
             {
-                if (int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int sd)) options.Seed = sd;
+                if (int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int sd))
+                {
+                    options.Seed = sd;
+                    options.SeedGiven = true;
+                }
                 else problems.Add($"--seed needs a whole number, not '{seedText}'.");
             }
             options.InputFile = result.GetValue(input);

@@ -17,7 +17,14 @@ public sealed class HostOptions
     /// <summary>Stop after this many seconds of game time (null: no time limit).</summary>
     public double? Seconds { get; set; }
 
+    /// <summary>The seed of every random draw; see <see cref="SeedGiven"/>.</summary>
     public int Seed { get; set; }
+
+    /// <summary>
+    /// True when --seed was given. Without it a headless run keeps seed 0, so that it repeats, and a
+    /// window run draws a fresh seed from the clock, so that random levels differ from launch to launch.
+    /// </summary>
+    public bool SeedGiven { get; set; }
 
     /// <summary>The input script file given with --input, if any.</summary>
     public string? InputFile { get; set; }

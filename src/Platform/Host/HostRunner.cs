@@ -42,6 +42,7 @@ public static class HostRunner
             WindowHost.QuietRaylibLog(options.Report);
         }
 
+        if (!options.Headless && !options.SeedGiven) options.Seed = ClockSeed();
         Engine engine = EngineFactory.Create(new EngineOptions
         {
             Seed = options.Seed,
@@ -166,6 +167,19 @@ public static class HostRunner
                 catch (Exception e) { Log.Exception(e, null); }
             }
         }
+    }
+
+    /// <summary>A seed from the clock and the process, different for launches even a tick apart.</summary>
+    public static int ClockSeed()
+    {
+        ulong v = (ulong)DateTime.UtcNow.Ticks ^ ((ulong)Environment.ProcessId << 32) ^ (ulong)System.Diagnostics.Stopwatch.GetTimestamp();
+        // A 64-bit finaliser mix, so that nearby clock values give unrelated seeds.
+        v ^= v >> 33;
+        v *= 0xff51afd7ed558ccdUL;
+        v ^= v >> 33;
+        v *= 0xc4ceb9fe1a85ec53UL;
+        v ^= v >> 33;
+        return (int)(uint)v;
     }
 
     /// <summary>Parses the command line and runs; the whole of a game's Main.</summary>

@@ -6,7 +6,7 @@ using Bonkfall.Platform.Physics;
 namespace Bonkfall.Platform.Host;
 
 /// <summary>
-/// The JSON run report printed by --report: scene, frames, fixed steps, game time, the game's own
+/// The JSON run report printed by --report: scene, frames, fixed steps, game time, the seed, the game's own
 /// numbers (from <see cref="GameFieldsProvider"/>), bodies, mean milliseconds per phase and bytes
 /// allocated per frame (over the frames after the warm-up), garbage collections after the
 /// warm-up, error-level log lines and the audio output in use ("raylib" or "silent", with the
@@ -50,6 +50,7 @@ public static class RunReport
             w.WriteNumber("frames", engine.Clock.FrameCount);
             w.WriteNumber("fixedSteps", engine.Clock.FixedStepCount);
             w.WriteNumber("gameTime", Math.Round(engine.Clock.FrameTime, 4));
+            w.WriteNumber("seed", engine.Options.Seed);
             WriteNullable(w, "score", game.Score);
             WriteNullable(w, "total", game.Total);
             WriteNullable(w, "best", game.Best);

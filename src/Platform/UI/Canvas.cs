@@ -18,6 +18,7 @@ public sealed class Canvas : Component
 {
     private Vector2 _referenceResolution = new(1280f, 720f);
     private float _match = 0.5f;
+    private CanvasScaleMode _scaleMode = CanvasScaleMode.MatchWidthOrHeight;
     private int _sortingOrder;
 
     /// <summary>The design resolution in UI units (default 1280 x 720).</summary>
@@ -43,6 +44,18 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>How the window's width and height ratios to the reference make the scale (default: the match between them).</summary>
+    public CanvasScaleMode ScaleMode
+    {
+        get => _scaleMode;
+        set
+        {
+            if (_scaleMode == value) return;
+            _scaleMode = value;
+            RectTransform.MarkAllChanged();
+        }
+    }
+
     /// <summary>Draw order between canvases: higher draws later, in front, and is hit first.</summary>
     public int SortingOrder
     {
@@ -58,6 +71,9 @@ public sealed class Canvas : Component
     public float ScaleFactorFor(int width, int height)
     {
         float w = Math.Max(1, width), h = Math.Max(1, height);
+        float rw = w / _referenceResolution.X, rh = h / _referenceResolution.Y;
+        if (_scaleMode == CanvasScaleMode.Expand) return MathF.Min(rw, rh);
+        if (_scaleMode == CanvasScaleMode.Shrink) return MathF.Max(rw, rh);
         float lw = MathF.Log(w / _referenceResolution.X);
         float lh = MathF.Log(h / _referenceResolution.Y);
         return MathF.Exp(lw + (lh - lw) * _match);
@@ -88,6 +104,10 @@ public sealed class Canvas : Component
         results.Clear();
         UIModule.RaycastCanvas(this, screenPosition, results);
     }
+
+    // Children lay out against their parent's rectangle: without one on the canvas they would fall
+    // back to one unit a pixel and never scale with the window.
+    protected override void Awake() => RectTransform.Of(GameObject);
 
     protected override void OnEnable() => Engine.Current.GetModule<UIModule>()?.Register(this);
 

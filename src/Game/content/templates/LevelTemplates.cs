@@ -93,7 +93,7 @@ public static class LevelTemplates
         CherryBomb = WithHandle(OneShotPropTemplates.Bomb(bfBomb.BombType.CherryBomb)),
         NeutronBomb = WithHandle(OneShotPropTemplates.Bomb(bfBomb.BombType.NeutronBomb)),
         FireBomb = WithHandle(OneShotPropTemplates.Bomb(bfBomb.BombType.FireBomb)),
-        PressureBomb = Bomb("Pressure Bomb", new Color(0.45f, 0.5f, 0.58f)),
+        PressureBomb = WithHandle(OneShotPropTemplates.PressureBomb),
         RocketHead = WithHandle(OneShotPropTemplates.RocketHead),
         Vase = WithHandle(PropTemplates.Vase),
         Fly = WithHandle(PropTemplates.Fly),
@@ -113,9 +113,11 @@ public static class LevelTemplates
 
     private static GameObject SceneryTriangle(string name, bfMaterial.MaterialType type, Material look)
     {
-        // Sized so that the builder's scale and downward shift give a triangle of half base w(width)
-        // and height 2 w(height) whose bounds are centred on the design point.
-        Mesh mesh = LevelMeshes.Prism("Scenery Triangle", new[] { new Vector2(-1.6667f, -1.2538f), new Vector2(1.6667f, -1.2538f), new Vector2(0f, 1.7765f) }, 1f);
+        // A triangle of unit height turning about its centroid, a third of the way up from its base.
+        // With the builder's height scale of 2.2 t(height) and its shift of 0.575 t(height) down, the
+        // base lies 0.3925 × height design units below the design point: a spike laid out to stand
+        // on a floor stands on it instead of sinking into it. The half base is the width as passed.
+        Mesh mesh = LevelMeshes.Prism("Scenery Triangle", new[] { new Vector2(-1.6667f, -1f / 3f), new Vector2(1.6667f, -1f / 3f), new Vector2(0f, 2f / 3f) }, 1f);
         GameObject t = Root(name, type, bfMaterial.ShapeType.Triangle);
         MeshCollider c = t.AddComponent<MeshCollider>();
         c.Mesh = mesh;
@@ -312,20 +314,6 @@ public static class LevelTemplates
             ColliderMaterial(guide, bfMaterial.ShapeType.Circle);
             Look(guide, LevelMeshes.Disc, LevelArt.Lit("Guide", new Color(0.25f, 0.25f, 0.28f)), new Vector3(0.16f, 0.16f, 0.6f));
         }
-        return t;
-    }
-
-    // ---- the pressure bomb (the head goal, pickups, bombs and rocket are the props' own templates) ---
-
-    private static GameObject Bomb(string name, Color color)
-    {
-        GameObject t = Item(name, 0.4f);
-        t.AddComponent<SphereCollider>().Radius = 0.35f;
-        Look(t, LevelMeshes.Disc, LevelArt.Lit(name, color, LevelArt.SpeckleTexture), new Vector3(0.7f, 0.7f, 0.5f));
-        var fuse = new GameObject("Fuse", t.Transform);
-        fuse.Transform.LocalPosition = new Vector3(0.12f, 0.38f, 0f);
-        fuse.Transform.LocalRotation = MathUtil.RotationZ(-25f);
-        Look(fuse, LevelMeshes.Box, LevelArt.Lit("Fuse", new Color(0.85f, 0.75f, 0.45f)), new Vector3(0.06f, 0.18f, 0.06f));
         return t;
     }
 

@@ -21,7 +21,7 @@ public static class OneShotPropTemplates
     /// <summary>Fragments never hit each other: a rocket's all start at one point.</summary>
     public const int FRAGMENT_COLLISION_GROUP = -9000;
 
-    private static GameObject? s_headGoal, s_healthPack, s_plus1Pull, s_poisonBottle, s_piece, s_rocket;
+    private static GameObject? s_headGoal, s_healthPack, s_plus1Pull, s_poisonBottle, s_piece, s_rocket, s_pressureBomb;
     private static readonly GameObject?[] s_bombs = new GameObject?[4];
     private static Mesh? s_quad;
 
@@ -86,6 +86,12 @@ public static class OneShotPropTemplates
     }
 
     /// <summary>
+    /// The pressure bomb of the built levels: a balloon-kind bomb (the one kind with no template of
+    /// its own name), floating, of a random colour, that bursts at its first touch.
+    /// </summary>
+    public static GameObject PressureBomb => s_pressureBomb ??= BuildBomb(bfBomb.BombType.Balloon, "Pressure Bomb");
+
+    /// <summary>
     /// The rotation that turns the head goal's hoop to face the camera, as the level builder places it:
     /// the hoop's axis is the template's local y, so its ring lies in the local x–z plane.
     /// </summary>
@@ -127,16 +133,16 @@ public static class OneShotPropTemplates
         return go;
     }
 
-    private static GameObject BuildBomb(bfBomb.BombType type)
+    private static GameObject BuildBomb(bfBomb.BombType type, string? templateName = null)
     {
-        (string name, Texture2D art) = type switch
+        (string kindName, Texture2D art) = type switch
         {
             bfBomb.BombType.Balloon => ("Balloon", OneShotPropArt.Balloon),
             bfBomb.BombType.NeutronBomb => ("Neutron Bomb", OneShotPropArt.NeutronBomb),
             bfBomb.BombType.FireBomb => ("Fire Bomb", OneShotPropArt.FireBomb),
             _ => ("Cherry Bomb", OneShotPropArt.CherryBomb),
         };
-        GameObject go = GameObject.CreateTemplate(name);
+        GameObject go = GameObject.CreateTemplate(templateName ?? kindName);
         Rigidbody body = go.AddComponent<Rigidbody>();
         SphereCollider ball = go.AddComponent<SphereCollider>();
         if (type == bfBomb.BombType.Balloon)

@@ -10,6 +10,9 @@ namespace Bonkfall.Game.Scenes.Levels;
 /// </summary>
 public sealed class LevelHudLayout : Component
 {
+    public static readonly Vector2 LANDSCAPE_REFERENCE = new(1280f, 720f);
+    public static readonly Vector2 PORTRAIT_REFERENCE = new(720f, 1280f);
+
     public List<RectTransform> m_elements = new();
     public List<Vector2> m_landscape = new();
     public List<Vector2> m_portrait = new();
@@ -40,6 +43,14 @@ public sealed class LevelHudLayout : Component
     {
         m_applied = true;
         m_isPortrait = portrait;
+        // The design of each orientation fits the window whole, scaled by the window's shorter side
+        // against the design's, so the HUD keeps its size relative to the play from 800 x 600 to 4K.
+        Canvas? canvas = GetComponent<Canvas>();
+        if (canvas is not null)
+        {
+            canvas.ScaleMode = CanvasScaleMode.Expand;
+            canvas.ReferenceResolution = portrait ? PORTRAIT_REFERENCE : LANDSCAPE_REFERENCE;
+        }
         List<Vector2> places = portrait ? m_portrait : m_landscape;
         for (int i = 0; i < m_elements.Count; i++)
         {

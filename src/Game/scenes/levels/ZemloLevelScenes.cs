@@ -41,6 +41,11 @@ public static class ZemloLevelScenes
         new ZemloLevelSettings(3, typeof(Level04)),
         new ZemloLevelSettings(4, typeof(Level05)),
         new ZemloLevelSettings(5, typeof(Level06)),
+        new ZemloLevelSettings(22, typeof(Level22New23)),
+        new ZemloLevelSettings(23, typeof(Level23New24)),
+        new ZemloLevelSettings(24, typeof(Level24New25)),
+        new ZemloLevelSettings(25, typeof(Level25New26)),
+        new ZemloLevelSettings(26, typeof(Level27)),
     };
 
     /// <summary>Registers a builder for every scene of <see cref="Levels"/>.</summary>

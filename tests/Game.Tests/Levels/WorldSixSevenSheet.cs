@@ -1,0 +1,103 @@
+namespace Bonkfall.Game.Tests.Levels;
+
+/// <summary>
+/// The layout sheet of worlds 6 and 7 as the level designers wrote it: per level its class, start,
+/// head goal, calls per operation, the motors of each operation in build order (sizes and speed; the
+/// force follows from the speed), the box sizes, the ball radii, the bodies set on fire and the
+/// fields written before building. Kept apart from the level classes on purpose: the tests hold the
+/// classes to it.
+/// </summary>
+internal static class WorldSixSevenSheet
+{
+    public sealed record Row(
+        string Label, string Class, double StartX, double StartY, double[]? Goal, int Calls,
+        (string Op, int Count)[] Counts, (string Op, double[][] Sizes)[] Motors,
+        (double HalfWidth, double HalfHeight, int Count)[] Boxes, (double Min, double Max)? BallRadii,
+        int Lit, float Param1, float Param2, float Param3, bool Winter);
+
+    public static readonly Row[] Rows =
+    {
+        new("6-1", "Level22New23", 764.05, 368.7, new double[] { 41, 780.5, 229.05 }, 15,
+            new (string, int)[] { ("CreateBGBox", 1), ("CreateBGBoxRubber", 4), ("CreateRotatingBox", 1), ("CreatePlus1Pull", 4), ("CreateVase", 1), ("CreateFly", 2) },
+            new (string, double[][])[] { ("CreateRotatingBox", new[] { new double[] { 20, 148, 1.9 } }) },
+            new (double, double, int)[] {  }, null, 0, 1f, 1f, 1f, false),
+        new("6-2", "Level23New24", -279.36, -579.09, new double[] { 75, 1180.09, -2380.73 }, 35,
+            new (string, int)[] { ("CreateBGBox", 6), ("CreateBGBoxRubber", 1), ("CreateBGBallRubber", 4), ("CreateCrankPart", 1), ("CreatePlus1Pull", 6), ("CreateVase", 4), ("CreatePressureBomb", 6), ("CreateFly", 3), ("CreateCherryBomb", 1), ("CreateHealthPack", 1) },
+            new (string, double[][])[] { ("CreateCrankPart", new[] { new double[] { 6.7, -4.55 } }) },
+            new (double, double, int)[] {  }, null, 0, 1f, 1f, 1f, false),
+        new("6-3", "Level24New25", 1168.81, -2722.99, new double[] { 179, 731.61, -145.99 }, 51,
+            new (string, int)[] { ("CreateBGBox", 4), ("CreateBGBoxRubber", 5), ("CreateBGTriangleRubber", 6), ("CreateBGBallRubber", 8), ("CreateBall", 11), ("CreatePlus1Pull", 3), ("CreateVase", 4), ("CreatePressureBomb", 6), ("CreateRocketHead", 1), ("CreateHealthPack", 1) },
+            new (string, double[][])[] {  },
+            new (double, double, int)[] {  }, (20, 40), 0, 1f, 1.5f, 8f, false),
+        new("6-4", "Level25New26", 2342.8, -1383.73, new double[] { 106, 1728.19, -2375.42 }, 50,
+            new (string, int)[] { ("CreateBGBox", 8), ("CreateBGBoxRubber", 1), ("CreateRotatingCog", 1), ("CreateSaw", 12), ("CreateCrankPart", 1), ("CreateCrank", 1), ("CreatePlus1Pull", 5), ("CreateVase", 3), ("CreateFly", 13), ("CreateCherryBomb", 2), ("CreateHealthPack", 1) },
+            new (string, double[][])[] { ("CreateRotatingCog", new[] { new double[] { 500, 1.05 } }), ("CreateSaw", new[] { new double[] { 86, -4.15 }, new double[] { 86, -4.2 }, new double[] { 87, -4.15 }, new double[] { 86, -4.1 }, new double[] { 87, -4.15 }, new double[] { 101, 4.7 }, new double[] { 88, -4.2 }, new double[] { 101, 4.7 }, new double[] { 101, 4.6 }, new double[] { 101, 4.8 }, new double[] { 87, -4.05 }, new double[] { 59, 4.7 } }), ("CreateCrankPart", new[] { new double[] { 5.1, 7.4 } }), ("CreateCrank", new[] { new double[] { 19.9, 70, 6.85 } }) },
+            new (double, double, int)[] {  }, null, 0, 1f, 1f, 1f, false),
+        new("6-5", "Level27", -1341.91, -3204.67, new double[] { 98, -684.08, 43.95 }, 78,
+            new (string, int)[] { ("CreateBGBox", 10), ("CreateBGBoxRubber", 5), ("CreateBGTriangle", 5), ("CreateBGBallRubber", 5), ("CreateBox", 5), ("CreateRotatingBox", 11), ("CreateCrankPart", 1), ("CreateCrank", 3), ("CreatePlus1Pull", 9), ("CreateVase", 4), ("CreatePressureBomb", 2), ("CreateFly", 7), ("CreateCherryBomb", 7), ("CreateHealthPack", 2) },
+            new (string, double[][])[] { ("CreateRotatingBox", new[] { new double[] { 20, 140, 3.55 }, new double[] { 20, 140, 3.5 }, new double[] { 20, 140, 3.35 }, new double[] { 20, 140, 3.5 }, new double[] { 20, 140, 3 }, new double[] { 20, 140, 3.2 }, new double[] { 20, 140, 3.3 }, new double[] { 20, 140, 3 }, new double[] { 20, 140, 3.1 }, new double[] { 20, 140, 3 }, new double[] { 30, 407, 3.55 } }), ("CreateCrankPart", new[] { new double[] { 13.8, -3.95 } }), ("CreateCrank", new[] { new double[] { 29, 67, -3.85 }, new double[] { 29, 67, -3.85 }, new double[] { 29, 67, -3.85 } }) },
+            new (double, double, int)[] { (20, 20, 4), (118, 349, 1) }, null, 0, 1f, 1f, 1f, false),
+        new("7-1", "Level31New28", 1885.88, 1304.5, null, 23,
+            new (string, int)[] { ("CreateBGBox", 9), ("CreateBGBoxRubber", 2), ("CreateBGTriangleRubber", 2), ("CreateRotatingTriangle", 3), ("CreateSaw", 3), ("CreateCrankPart", 1), ("CreateCrank", 2) },
+            new (string, double[][])[] { ("CreateRotatingTriangle", new[] { new double[] { 500, -1.25 }, new double[] { 500, 1 }, new double[] { 500, 1 } }), ("CreateSaw", new[] { new double[] { 186, 1 }, new double[] { 173, -1.15 }, new double[] { 273, 1 } }), ("CreateCrankPart", new[] { new double[] { 6, 1 } }), ("CreateCrank", new[] { new double[] { 23.4, 72, 1 }, new double[] { 23.4, 72, -1.2 } }) },
+            new (double, double, int)[] {  }, null, 0, 1f, 1f, 1f, false),
+        new("7-2", "Level32New29", 488.12, 62.88, null, 46,
+            new (string, int)[] { ("CreateBGBox", 14), ("CreateBGTriangle", 5), ("CreateRotatingCog", 2), ("CreateRotatingBox", 1), ("CreateSaw", 11), ("CreateCrankPart", 5), ("CreateCrank", 1), ("CreatePlus1Pull", 1), ("CreatePressureBomb", 1), ("CreatePoisonBottle", 1), ("CreateCherryBomb", 1), ("CreateHealthPack", 2) },
+            new (string, double[][])[] { ("CreateRotatingCog", new[] { new double[] { 78, -1.15 }, new double[] { 64, 1 } }), ("CreateRotatingBox", new[] { new double[] { 404, 46, 1.05 } }), ("CreateSaw", new[] { new double[] { 85, 1 }, new double[] { 91, 1 }, new double[] { 127, 1.05 }, new double[] { 102, -1.55 }, new double[] { 324, 2 }, new double[] { 88, 1 }, new double[] { 133, 1 }, new double[] { 155, 5.7 }, new double[] { 28, 3.65 }, new double[] { 66, 1 }, new double[] { 51, 1 } }), ("CreateCrankPart", new[] { new double[] { 6.4, -1.35 }, new double[] { 5, -1.5 }, new double[] { 15.2, 1 }, new double[] { 17.4, 1 }, new double[] { 9.2, 1 } }), ("CreateCrank", new[] { new double[] { 9.1, 140, -6.65 } }) },
+            new (double, double, int)[] {  }, null, 0, 1f, 1f, 1f, false),
+        new("7-3", "Level33New30", 404.5, 3614.62, null, 24,
+            new (string, int)[] { ("CreateBGBox", 8), ("CreateBGBoxRubber", 3), ("CreateBGTriangle", 3), ("CreateBGTriangleRubber", 2), ("CreateBox", 1), ("CreateRotatingCog", 1), ("CreateRotatingBox", 1), ("CreateSaw", 2), ("CreateCherryBomb", 1), ("CreateRocketHead", 1) },
+            new (string, double[][])[] { ("CreateRotatingCog", new[] { new double[] { 53, 1.05 } }), ("CreateRotatingBox", new[] { new double[] { 38, 171, 1 } }), ("CreateSaw", new[] { new double[] { 39, -7.15 }, new double[] { 39, -2.15 } }) },
+            new (double, double, int)[] { (131, 32, 1) }, null, 0, 1f, 1f, 1f, false),
+        new("7-4", "Level34New31", 400, 200, null, 30,
+            new (string, int)[] { ("CreateBGBox", 10), ("CreateBGBoxRubber", 3), ("CreateBGTriangle", 4), ("CreateBGTriangleRubber", 1), ("CreateRotatingCog", 1), ("CreateRotatingTriangle", 1), ("CreateSaw", 2), ("CreateCrankPart", 1), ("CreateCrank", 3), ("CreateCherryBomb", 1), ("CreateHealthPack", 2) },
+            new (string, double[][])[] { ("CreateRotatingCog", new[] { new double[] { 110, 1 } }), ("CreateRotatingTriangle", new[] { new double[] { 230, -1.2 } }), ("CreateSaw", new[] { new double[] { 181, -2.65 }, new double[] { 90, -5.2 } }), ("CreateCrankPart", new[] { new double[] { 7.9, -1.1 } }), ("CreateCrank", new[] { new double[] { 32.7, 90, -1.3 }, new double[] { 32.7, 90, -1.3 }, new double[] { 34.4, 90, -1.05 } }) },
+            new (double, double, int)[] {  }, null, 0, 1f, 1f, 1f, false),
+        new("7-5", "Level35New32", 2762.88, -164.38, null, 101,
+            new (string, int)[] { ("CreateBGBox", 37), ("CreateBGBoxRubber", 3), ("CreateBGTriangle", 19), ("CreateBGBall", 6), ("CreateBGBallRubber", 5), ("CreateBoxBurnable", 1), ("CreateRotatingCog", 1), ("CreateRotatingBox", 1), ("CreateSaw", 3), ("CreateCrankPart", 1), ("CreateCrank", 2), ("CreateFly", 6), ("CreatePoisonBottle", 1), ("CreateNeutronBomb", 1), ("CreateFireBomb", 2) },
+            new (string, double[][])[] { ("CreateRotatingCog", new[] { new double[] { 69, -1.05 } }), ("CreateRotatingBox", new[] { new double[] { 61, 431, 1 } }), ("CreateSaw", new[] { new double[] { 460, -3.1 }, new double[] { 230, 1 }, new double[] { 150, 1 } }), ("CreateCrankPart", new[] { new double[] { 20.2, -1.6 } }), ("CreateCrank", new[] { new double[] { 24.2, 105, 1 }, new double[] { 25.9, 97, 1.25 } }) },
+            new (double, double, int)[] { (87, 18, 1) }, null, 11, 1f, 1f, 1f, false),
+        new("7-6", "Level36New33", 400, 200, null, 8,
+            new (string, int)[] { ("CreateBGBox", 4), ("CreateBGTriangle", 3) },
+            new (string, double[][])[] {  },
+            new (double, double, int)[] {  }, null, 0, 1f, 1f, 1f, false),
+        new("7-7", "Level37New34", 18.7, 187.05, null, 31,
+            new (string, int)[] { ("CreateBGBox", 12), ("CreateBGBoxRubber", 4), ("CreateBGTriangleRubber", 1), ("CreateRotatingCog", 2), ("CreateRotatingTriangle", 2), ("CreateRotatingBox", 3), ("CreateSaw", 1), ("CreateCrankPart", 3), ("CreateCrank", 1) },
+            new (string, double[][])[] { ("CreateRotatingCog", new[] { new double[] { 92, 1 }, new double[] { 66, 1 } }), ("CreateRotatingTriangle", new[] { new double[] { 88, 14.45 }, new double[] { 85, -3.05 } }), ("CreateRotatingBox", new[] { new double[] { 22, 79, 1 }, new double[] { 74, 10, 1 }, new double[] { 84, 10, -5.5 } }), ("CreateSaw", new[] { new double[] { 79, -1.55 } }), ("CreateCrankPart", new[] { new double[] { 17.9, 1 }, new double[] { 16.3, 1 }, new double[] { 16.3, 1 } }), ("CreateCrank", new[] { new double[] { 35, 50, -4.15 } }) },
+            new (double, double, int)[] {  }, null, 1, 1f, 1f, 1f, false),
+        new("7-8", "Level38New35", 335, -2007.5, null, 31,
+            new (string, int)[] { ("CreateBGBox", 22), ("CreateBall", 5), ("CreateRotatingTriangle", 2), ("CreateCrankPart", 1) },
+            new (string, double[][])[] { ("CreateRotatingTriangle", new[] { new double[] { 90, -1.6 }, new double[] { 90, -1.6 } }), ("CreateCrankPart", new[] { new double[] { 5, -4.3 } }) },
+            new (double, double, int)[] {  }, (50, 340), 0, 1f, 1f, 1f, false),
+        new("7-9", "Level39New36", 400, 200, null, 39,
+            new (string, int)[] { ("CreateBGBox", 29), ("CreateBGBoxRubber", 4), ("CreateCrankPart", 4), ("CreateHealthPack", 1) },
+            new (string, double[][])[] { ("CreateCrankPart", new[] { new double[] { 5, 3.9 }, new double[] { 5, 3.9 }, new double[] { 5, -4.3 }, new double[] { 5, 6.8 } }) },
+            new (double, double, int)[] {  }, null, 0, 1f, 1f, 1f, false),
+        new("7-10", "Level40New37", 400, 200, null, 8,
+            new (string, int)[] { ("CreateBGBox", 5), ("CreateBox", 1), ("CreateHealthPack", 1) },
+            new (string, double[][])[] {  },
+            new (double, double, int)[] { (404, 142, 1) }, null, 0, 1f, 1f, 1f, false),
+        new("7-11", "Level41New38", 1189.45, 181.05, null, 16,
+            new (string, int)[] { ("CreateBGBox", 6), ("CreateRotatingCog", 1), ("CreateCrankPart", 1), ("CreateCrank", 6), ("CreateFly", 1) },
+            new (string, double[][])[] { ("CreateRotatingCog", new[] { new double[] { 130, 4.75 } }), ("CreateCrankPart", new[] { new double[] { 13, -7.65 } }), ("CreateCrank", new[] { new double[] { 26.9, 10, 10.6 }, new double[] { 26.9, 10, 8.95 }, new double[] { 26.9, 10, 9.9 }, new double[] { 30.5, 10, -12.45 }, new double[] { 30.5, 10, -13.5 }, new double[] { 30.5, 10, -12.9 } }) },
+            new (double, double, int)[] {  }, null, 0, 1f, 1f, 1f, false),
+        new("7-12", "Level42New39", 595.88, 246, null, 121,
+            new (string, int)[] { ("CreateBGBox", 50), ("CreateBGTriangle", 21), ("CreateBox", 1), ("CreateBall", 12), ("CreateRotatingTriangle", 3), ("CreateSaw", 1), ("CreateCrankPart", 6), ("CreateCrank", 3), ("CreatePlus1Pull", 4), ("CreateFly", 3), ("CreateCherryBomb", 14), ("CreateRocketHead", 2) },
+            new (string, double[][])[] { ("CreateRotatingTriangle", new[] { new double[] { 129, 1 }, new double[] { 129, -11.25 }, new double[] { 129, -11.25 } }), ("CreateSaw", new[] { new double[] { 120, 6.55 } }), ("CreateCrankPart", new[] { new double[] { 9.1, 7 }, new double[] { 5, 7 }, new double[] { 6.8, 7 }, new double[] { 5.6, -7.45 }, new double[] { 5.6, -7.45 }, new double[] { 5.6, 8.1 } }), ("CreateCrank", new[] { new double[] { 16.6, 79, -5.15 }, new double[] { 16.6, 79, -5.15 }, new double[] { 16.6, 42, -5.15 } }) },
+            new (double, double, int)[] { (100, 20, 1) }, (42, 60), 0, 1f, 1f, 1f, false),
+        new("7-13", "Level40", 400, 200, new double[] { 45, 319.75, 959.35 }, 94,
+            new (string, int)[] { ("CreateBGBox", 28), ("CreateBGTriangle", 1), ("CreateBGBall", 5), ("CreateBox", 7), ("CreateBoxBurnable", 1), ("CreateBall", 5), ("CreateRotatingBox", 2), ("CreateSaw", 1), ("CreateCrankPart", 2), ("CreateCrank", 1), ("CreatePlus1Pull", 8), ("CreateVase", 8), ("CreatePressureBomb", 5), ("CreateFly", 7), ("CreateCherryBomb", 3), ("CreateNeutronBomb", 1), ("CreateRocketHead", 1), ("CreateFireBomb", 1) },
+            new (string, double[][])[] { ("CreateRotatingBox", new[] { new double[] { 100, 14, 2.9 }, new double[] { 100, 14, 2.9 } }), ("CreateSaw", new[] { new double[] { 58, 9.3 } }), ("CreateCrankPart", new[] { new double[] { 19.5, 5 }, new double[] { 19.5, 5 } }), ("CreateCrank", new[] { new double[] { 35, 50, -7.85 } }) },
+            new (double, double, int)[] { (15, 36, 6), (140, 16, 1), (170, 30, 1) }, (10, 24), 5, 1f, 1f, 1f, false),
+        new("7-14", "Level41", 416.65, 228.85, new double[] { 61, 412.75, 864.55 }, 71,
+            new (string, int)[] { ("CreateBGBox", 23), ("CreateBGTriangle", 9), ("CreateBGBall", 2), ("CreateBox", 2), ("CreateBall", 4), ("CreateRotatingBox", 1), ("CreateSaw", 1), ("CreatePlus1Pull", 6), ("CreatePressureBomb", 2), ("CreateFly", 3), ("CreateCherryBomb", 10), ("CreateNeutronBomb", 2), ("CreateRocketHead", 2), ("CreateHealthPack", 2) },
+            new (string, double[][])[] { ("CreateRotatingBox", new[] { new double[] { 10, 146, 1 } }), ("CreateSaw", new[] { new double[] { 14, 1 } }) },
+            new (double, double, int)[] { (57, 22, 2) }, (21, 37), 0, 0.5f, 1f, 1f, true),
+        new("7-15", "Level42", 400, 200, new double[] { 60, -848.91, 3004.61 }, 136,
+            new (string, int)[] { ("CreateBGBox", 25), ("CreateBGBoxRubber", 1), ("CreateBGTriangle", 12), ("CreateBGTriangleRubber", 1), ("CreateBGBall", 11), ("CreateBGBallRubber", 3), ("CreateBox", 3), ("CreateBoxBurnable", 1), ("CreateRotatingCog", 1), ("CreateRotatingTriangle", 5), ("CreateRotatingBox", 10), ("CreateSaw", 2), ("CreateCrankPart", 2), ("CreateCrank", 1), ("CreatePlus1Pull", 10), ("CreateVase", 5), ("CreatePressureBomb", 9), ("CreateFly", 7), ("CreatePoisonBottle", 1), ("CreateCherryBomb", 17), ("CreateNeutronBomb", 2), ("CreateRocketHead", 1), ("CreateHealthPack", 1) },
+            new (string, double[][])[] { ("CreateRotatingCog", new[] { new double[] { 46, 3.1 } }), ("CreateRotatingTriangle", new[] { new double[] { 63, 1 }, new double[] { 63, 1 }, new double[] { 63, 1 }, new double[] { 63, 1 }, new double[] { 63, 1 } }), ("CreateRotatingBox", new[] { new double[] { 170, 30, 2.8 }, new double[] { 170, 30, 2.8 }, new double[] { 170, 30, 2.8 }, new double[] { 136, 16, 3.05 }, new double[] { 136, 16, 3.05 }, new double[] { 136, 16, 3.05 }, new double[] { 136, 16, 3.05 }, new double[] { 136, 16, 3.05 }, new double[] { 136, 16, 3.05 }, new double[] { 136, 16, 3.05 } }), ("CreateSaw", new[] { new double[] { 76, 4.25 }, new double[] { 76, -7.6 } }), ("CreateCrankPart", new[] { new double[] { 10.7, 7.65 }, new double[] { 17.1, 2.85 } }), ("CreateCrank", new[] { new double[] { 35, 50, -6.55 } }) },
+            new (double, double, int)[] { (50, 10, 2), (43, 10, 1), (213, 30, 1) }, null, 3, 0.5f, 1f, 1f, true),
+    };
+
+    public static Row Get(string label) => Array.Find(Rows, r => r.Label == label) ?? throw new ArgumentException("no row " + label);
+}
