@@ -24,6 +24,7 @@ public static class SceneCatalog
         ZemloLevelScenes.Register(scenes);
         WalledRoomScenes.Register(scenes);
         PropsTestScene.Register(scenes);
+        SavedProgressNoticeLayout.Register(scenes);
         RunReport.GameFieldsProvider = bfGameController.GetReportFields;
     }
 }
