@@ -9,8 +9,8 @@ namespace Bonkfall.Game.Scenes;
 
 /// <summary>
 /// Puts the <see cref="SavedProgressNotice"/> into the first level or menu scene of a run whose
-/// preference file was found damaged: a dark red panel of 640 x 64 UI units at the top centre,
-/// above the level HUD, with the note in white and a tap anywhere on it closing it.
+/// preference file was found damaged: a dark red panel of 640 x 64 UI units, drawn over the HUD,
+/// with the note in white; centred below the level title, or at the bottom of a menu screen.
 /// </summary>
 public static class SavedProgressNoticeLayout
 {
@@ -33,25 +33,33 @@ public static class SavedProgressNoticeLayout
         if (sm_shownFor is not null && sm_shownFor.TryGetTarget(out PreferenceStore? shown) && ReferenceEquals(shown, store)) return;
         string? message = SavedProgressNotice.MessageFor(store);
         if (message is null) return;
-        if (EngineObject.FindObjectOfType<bfGameController>() is null && EngineObject.FindObjectOfType<bfMainManager>() is null) return;
+        if (!IsLevelOrMenu()) return;
         sm_shownFor = new WeakReference<PreferenceStore>(store);
-        Build(message);
+        Build(message, EngineObject.FindObjectOfType<bfGameController>() is not null);
     }
 
-    /// <summary>Builds the note into the running scene.</summary>
-    public static SavedProgressNotice Build(string message)
+    /// <summary>A level (it has a level controller) or one of the menu screens, not a showcase scene.</summary>
+    private static bool IsLevelOrMenu()
+        => EngineObject.FindObjectOfType<bfGameController>() is not null
+            || EngineObject.FindObjectOfType<bfMainManager>() is not null
+            || EngineObject.FindObjectOfType<bfCharacterSelectionManager>() is not null
+            || EngineObject.FindObjectOfType<bfBoosterManager>() is not null;
+
+    /// <summary>Builds the note into the running scene, below the level title or at the bottom of a menu.</summary>
+    public static SavedProgressNotice Build(string message, bool inLevel)
     {
         var canvasGo = new GameObject(CANVAS_NAME);
         canvasGo.AddComponent<Canvas>().SortingOrder = SORTING_ORDER;
-        RectTransform panel = RectTransform.Create("Button - Saved Progress Notice", canvasGo.Transform);
-        panel.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        panel.Pivot = new Vector2(0.5f, 1f);
+        RectTransform panel = RectTransform.Create("Panel - Saved Progress Notice", canvasGo.Transform);
+        float edge = inLevel ? 1f : 0f;
+        panel.SetAnchors(new Vector2(0.5f, edge), new Vector2(0.5f, edge));
+        panel.Pivot = new Vector2(0.5f, edge);
         panel.SizeDelta = PANEL_SIZE;
-        panel.AnchoredPosition = new Vector2(0f, SavedProgressNotice.TOP_LANDSCAPE);
+        panel.AnchoredPosition = new Vector2(0f, inLevel ? SavedProgressNotice.TOP_LANDSCAPE : SavedProgressNotice.BOTTOM_MENU);
         var face = panel.GameObject.AddComponent<Image>();
         face.Texture = HudArt.Panel((int)PANEL_SIZE.X, (int)PANEL_SIZE.Y, 16, s_panel, 3f, shadow: false);
-        var button = panel.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
+        // A note, not a control: presses go through to whatever is under it.
+        face.RaycastTarget = false;
 
         RectTransform textRect = RectTransform.Create("Text - Saved Progress Notice", panel.Transform);
         textRect.SetAnchors(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
@@ -71,7 +79,7 @@ public static class SavedProgressNoticeLayout
 
         var notice = canvasGo.AddComponent<SavedProgressNotice>();
         notice.m_panel = panel;
-        button.AddOnClick(notice, nameof(SavedProgressNotice.OnPressedClose));
+        notice.m_inLevel = inLevel;
         return notice;
     }
 }

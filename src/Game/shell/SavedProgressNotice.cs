@@ -4,11 +4,12 @@ using Bonkfall.Platform.UI;
 namespace Bonkfall.Game.Shell;
 
 /// <summary>
-/// The note that tells the player their saved progress could not be read, shown once per run at
-/// the top of the first level or menu: where the damaged file was kept, or that it was left as it
-/// is and nothing will be saved over it. It goes by itself after <see cref="SHOW_SECONDS"/> of real
-/// time, or at a tap. It sits below the level title (lower in a portrait window, where the title
-/// group hangs lower).
+/// The note that tells the player their saved progress could not be read, shown once per run in
+/// the first level or menu: where the damaged file was kept, or that it was left as it is and
+/// nothing will be saved over it. It goes by itself after <see cref="SHOW_SECONDS"/> of real time
+/// and takes no presses, so nothing under it is ever out of reach. In a level it sits below the
+/// title (lower in a portrait window, where the title group hangs lower); on a menu screen at the
+/// bottom.
 /// </summary>
 public sealed class SavedProgressNotice : Component
 {
@@ -16,7 +17,10 @@ public sealed class SavedProgressNotice : Component
     public const float TOP_LANDSCAPE = -136f;
     public const float TOP_PORTRAIT = -372f;
 
+    public const float BOTTOM_MENU = 100f;
+
     public RectTransform? m_panel;
+    public bool m_inLevel;
     [RuntimeState] public float m_timer;
 
     /// <summary>The note for a store, or null when its file was read (or there is none).</summary>
@@ -37,8 +41,6 @@ public sealed class SavedProgressNotice : Component
         return path;
     }
 
-    public void OnPressedClose() => Destroy(GameObject);
-
     protected override void Update()
     {
         m_timer += Time.UnscaledDeltaTime;
@@ -48,7 +50,7 @@ public sealed class SavedProgressNotice : Component
             return;
         }
         RectTransform? panel = m_panel;
-        if (panel is null) return;
+        if (panel is null || !m_inLevel) return;
         float top = Screen.Height > Screen.Width ? TOP_PORTRAIT : TOP_LANDSCAPE;
         if (panel.AnchoredPosition.Y != top) panel.AnchoredPosition = new Vector2(0f, top);
     }

@@ -1,4 +1,5 @@
 using Bonkfall.Game.Scenes;
+using Bonkfall.Game.Scenes.Menus;
 using Bonkfall.Game.Scenes.Showcase;
 using Bonkfall.Game.Shell;
 using Bonkfall.Game.Tests.Control;
@@ -63,23 +64,20 @@ public sealed class SavedProgressNoticeTests : IDisposable
     }
 
     [Fact]
-    public void The_note_waits_for_a_level_and_closes_after_its_time_or_at_a_tap()
+    public void The_note_waits_for_a_level_or_menu_takes_no_presses_and_goes_after_its_time()
     {
         File.WriteAllText(Prefs, "[]");
         Engine engine = Start(DemoScene.NAME);
         Assert.Null(Shown());
 
-        engine.Scenes.LoadSceneNow("Zemlo Level 1");
+        engine.Scenes.LoadSceneNow(CharacterSelectionScene.NAME);
         engine.Step(2);
         Assert.NotNull(Shown());
+        GameObject canvas = GameObject.Find(SavedProgressNoticeLayout.CANVAS_NAME)!;
+        Assert.All(canvas.GetComponentsInChildren<Graphic>(), g => Assert.False(g.RaycastTarget, g.Name));
         engine.Step((int)(SavedProgressNotice.SHOW_SECONDS * 60) - 10);
         Assert.NotNull(Shown());
         engine.Step(20);
-        Assert.Null(Shown());
-
-        SavedProgressNotice tapped = SavedProgressNoticeLayout.Build("x");
-        tapped.GetComponentInChildren<Button>()!.Click();
-        engine.Step(1);
         Assert.Null(Shown());
     }
 
