@@ -1,3 +1,4 @@
+using Bonkfall.Game.Ragdoll;
 using Bonkfall.Game.Scenes;
 using Bonkfall.Game.Scenes.Menus;
 using Bonkfall.Game.Scenes.Showcase;
@@ -19,6 +20,8 @@ public sealed class SavedProgressNoticeTests : IDisposable
     public void Dispose()
     {
         if (_engine is not null) LevelFixture.Close(_engine);
+        // The character selection screen switches contact damage off while its ragdoll is on show.
+        bfHitManager.sm_collisionsEnabled = true;
         ControllerStatics.ResetToFreshRun();
         GameFixture.ResetStatics();
         Directory.Delete(_dir, true);
