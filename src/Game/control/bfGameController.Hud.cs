@@ -31,6 +31,8 @@ public sealed partial class bfGameController
     public GameObject? m_signTossTheRagdoll;
     public GameObject? m_signTiltTheDevice;
     public Image? m_imageNeutronBomb;
+    public Text? m_textHeadGoalBonus;
+    public Text? m_textDisappearingActBonus;
 
     private static void SetText(Text? text, string value)
     {

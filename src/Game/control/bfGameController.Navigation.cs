@@ -88,6 +88,9 @@ public sealed partial class bfGameController
     public static string LevelSceneName(int number, bool zemlo)
         => (zemlo ? ZEMLO_SCENE_PREFIX : FIRST_PACK_SCENE_PREFIX) + number.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Loads the scene of level number <paramref name="number"/> (index + 1) of a pack: the way back from the boosters and character screens.</summary>
+    public static void LoadLevelScene(int number, bool zemlo) => LoadScene(LevelSceneName(number, zemlo));
+
     private static void LoadScene(string name) => Engine.Current.Scenes.LoadScene(name);
 
     private void ReadKeys()

@@ -9,6 +9,8 @@ public sealed partial class bfGameController
     public const int HEAD_GOAL_BONUS = 5000;
     public const int DISAPPEARING_ACT_BONUS = 3000;
     public const float BONUS_SIGN_TIME = 3f;
+    public const string HEAD_GOAL_LINE = "What a shot: +$";
+    public const string DISAPPEARING_ACT_LINE = "Every part came off: +$";
 
     /// <summary>
     /// Hands the damage of a hit to the running level's controller as whole pain (cut toward zero);
@@ -71,6 +73,13 @@ public sealed partial class bfGameController
             SetText(m_textTotalPain, "TOTAL\n$" + GetPointsString(sm_totalPain));
             SetText(m_textBest, "BEST\n$" + GetPointsString(hasSlot ? best[sm_levelID] : m_pain));
         }
+    }
+
+    /// <summary>The bonus signs say what the bonuses really pay in this attempt (double under the score booster).</summary>
+    private void ShowBonusAmounts()
+    {
+        SetText(m_textHeadGoalBonus, HEAD_GOAL_LINE + GetPointsString(Saturating.Mul(HEAD_GOAL_BONUS, m_scoreMultiplier)));
+        SetText(m_textDisappearingActBonus, DISAPPEARING_ACT_LINE + GetPointsString(Saturating.Mul(DISAPPEARING_ACT_BONUS, m_scoreMultiplier)));
     }
 
     private int[] BestTable() => m_isZemlo ? sm_bestPainZemlo : sm_bestPain;

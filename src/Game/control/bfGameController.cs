@@ -133,6 +133,7 @@ public sealed partial class bfGameController : Component
             m_scoreMultiplier = 2;
             SetShown(m_textTimes3Score, true);
         }
+        ShowBonusAmounts();
 
         SetText(m_textPain, "SCORE $" + GetPointsString(m_pain));
         SetText(m_textTotalPain, "TOTAL\n$" + GetPointsString(sm_totalPain));

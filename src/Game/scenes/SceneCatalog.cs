@@ -3,6 +3,9 @@ using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;
 using Bonkfall.Game.Scenes.Levels;
 using Bonkfall.Game.Scenes.Showcase;
+using Bonkfall.Game.Scenes.Menus;
+using Bonkfall.Game.Content.Art;
+using Bonkfall.Platform.Services;
 
 namespace Bonkfall.Game.Scenes;
 
@@ -24,6 +27,9 @@ public static class SceneCatalog
         ZemloLevelScenes.Register(scenes);
         WalledRoomScenes.Register(scenes);
         PropsTestScene.Register(scenes);
+        CharacterSelectionScene.Register(scenes);
+        BoostersScene.Register(scenes);
+        BuiltInRewardedAdService.DefaultContentSource = static () => AdvertArt.Card;
         RunReport.GameFieldsProvider = bfGameController.GetReportFields;
     }
 }

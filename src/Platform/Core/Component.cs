@@ -41,6 +41,7 @@ public abstract class Component : EngineObject
         {
             if (_enabled == value) return;
             _enabled = value;
+            ChangeCounters.Ui++;
             if (_gameObject is not null && _gameObject.ActiveInHierarchy && !IsDestroyed)
             {
                 Engine.Current.Lifecycle.OnEnabledChanged(this);

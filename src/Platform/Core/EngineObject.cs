@@ -15,7 +15,17 @@ public abstract class EngineObject
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>True from the call to Destroy until the end of the frame that carries it out.</summary>
-    public bool IsDestroyPending { get; internal set; }
+    public bool IsDestroyPending
+    {
+        get => _destroyPending;
+        internal set
+        {
+            _destroyPending = value;
+            ChangeCounters.Ui++;
+        }
+    }
+
+    private bool _destroyPending;
 
     /// <summary>The object's name (for components, their object's name).</summary>
     public abstract string Name { get; set; }

@@ -83,6 +83,7 @@ public sealed class GameObject : EngineObject
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
+        ChangeCounters.Ui++;
         RefreshActiveInHierarchy();
     }
 
@@ -142,6 +143,7 @@ public sealed class GameObject : EngineObject
     {
         c.AttachTo(this);
         _components.Add(c);
+        ChangeCounters.Ui++;
         if (_activeInHierarchy) Engine.Current.Lifecycle.OnComponentAdded(c);
     }
 

@@ -19,6 +19,9 @@ public sealed class Transform : Component
     /// <summary>Set whenever this transform or a parent is written; cleared by whoever consumes it.</summary>
     public bool HasChanged { get; set; } = true;
 
+    /// <summary>Set by a rectangle on this object: writes here may change what the UI shows under the pointer.</summary>
+    internal bool IsUi { get; set; }
+
     public Transform? Parent => _parent;
 
     internal List<Transform> ChildList => _children;
@@ -247,6 +250,7 @@ public sealed class Transform : Component
     {
         _worldDirty = true;
         HasChanged = true;
+        if (IsUi) ChangeCounters.Ui++;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 

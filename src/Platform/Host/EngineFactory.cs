@@ -3,6 +3,7 @@ using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Input;
 using Bonkfall.Platform.Physics;
 using Bonkfall.Platform.Rendering;
+using Bonkfall.Platform.Services;
 using Bonkfall.Platform.UI;
 
 namespace Bonkfall.Platform.Host;
@@ -21,6 +22,7 @@ public static class EngineFactory
         engine.AddModule(new InputModule(options.Headless ? null : new RaylibInputSource()));
         engine.AddModule(new UIModule());
         engine.AddModule(new ScenePointerModule());
+        engine.AddModule(new BuiltInRewardedAdService());
         return engine;
     }
 }

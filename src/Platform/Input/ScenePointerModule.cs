@@ -11,7 +11,10 @@ namespace Bonkfall.Platform.Input;
 /// and its object's components get <see cref="IPointerDownHandler"/>, <see cref="IPointerOverHandler"/>,
 /// <see cref="IPointerDragHandler"/> and <see cref="IPointerUpHandler"/> calls. A press that began on
 /// the UI never reaches the scene, and the pointer over UI is over no scene object; the release
-/// always reaches the object that got the press.
+/// always reaches the object that got the press. A frame whose pointer state has not changed (the
+/// same ray from the same camera, the button neither pressed, held nor released, the UI under the
+/// pointer the same) keeps the last pick instead of casting again: a body that moves under a
+/// resting pointer is seen once the pointer or the camera moves, or a button goes down.
 /// </summary>
 public sealed class ScenePointerModule : EngineModule
 {
@@ -19,6 +22,17 @@ public sealed class ScenePointerModule : EngineModule
     public const float RayLength = 1000f;
 
     private GameObject? _pressed;
+    private bool _picked;
+    private bool _lastOverUI;
+    private Camera? _lastCamera;
+    private Vector3 _lastCameraPosition;
+    private Quaternion _lastCameraRotation;
+    private float _lastFov;
+    private Vector2 _lastPosition;
+    private int _lastWidth, _lastHeight;
+
+    /// <summary>Picks done (ray casts from the pointer) since the engine started.</summary>
+    internal long PickCount { get; private set; }
 
     /// <summary>Right after the UI (order 2000), still before components' Update.</summary>
     public override int Order => 2010;
@@ -39,8 +53,23 @@ public sealed class ScenePointerModule : EngineModule
         bool held = input.GetMouseButton(0);
         bool up = input.GetMouseButtonUp(0);
 
-        bool overUI = EventSystem.IsPointerOverGameObject(EventSystem.MousePointerId);
-        GameObject? over = overUI ? null : PickObject(pos);
+        bool overUI = ui is not null ? ui.MouseOverUI : EventSystem.IsPointerOverGameObject(EventSystem.MousePointerId);
+        GameObject? over;
+        if (overUI)
+        {
+            over = null;
+            _picked = false;
+        }
+        else if (!down && !held && !up && _picked && overUI == _lastOverUI && SameView(pos) && (Over is null || !Over.IsDestroyed))
+        {
+            over = Over;
+        }
+        else
+        {
+            over = PickObject(pos);
+            PickCount++;
+        }
+        _lastOverUI = overUI;
         Over = over;
 
         if (down && over is not null && !(ui?.PressStartedOnUI(EventSystem.MousePointerId) ?? false))
@@ -59,10 +88,35 @@ public sealed class ScenePointerModule : EngineModule
         if (_pressed is not null && _pressed.IsDestroyed) _pressed = null;
     }
 
-    private static GameObject? PickObject(Vector2 pos)
+    /// <summary>True when the pointer ray would be the one of the last pick.</summary>
+    private bool SameView(Vector2 pos)
     {
         Camera? cam = Camera.Main;
+        if (!ReferenceEquals(cam, _lastCamera) || pos != _lastPosition) return false;
+        if (Engine.ScreenWidth != _lastWidth || Engine.ScreenHeight != _lastHeight) return false;
+        if (cam is null) return true;
+        // A camera easing onto its target creeps by fractions of a micrometre for many frames; the ray
+        // counts as moved once the camera is a tenth of a millimetre (far below a pixel) from the pick.
+        Transform t = cam.Transform;
+        return Vector3.DistanceSquared(t.Position, _lastCameraPosition) < 1e-8f
+            && Vector4.DistanceSquared(ToVector4(t.Rotation), ToVector4(_lastCameraRotation)) < 1e-12f
+            && cam.FieldOfView == _lastFov;
+    }
+
+    private static Vector4 ToVector4(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
+
+    private GameObject? PickObject(Vector2 pos)
+    {
+        Camera? cam = Camera.Main;
+        _picked = true;
+        _lastCamera = cam;
+        _lastPosition = pos;
+        _lastWidth = Engine.ScreenWidth;
+        _lastHeight = Engine.ScreenHeight;
         if (cam is null) return null;
+        _lastCameraPosition = cam.Transform.Position;
+        _lastCameraRotation = cam.Transform.Rotation;
+        _lastFov = cam.FieldOfView;
         Ray ray = cam.ScreenPointToRay(pos);
         if (!Physics.Physics.Raycast(ray.Origin, ray.Direction, out RaycastHit hit, RayLength)) return null;
         return hit.Collider is null || hit.Collider.IsDestroyed ? null : hit.Collider.GameObject;
@@ -97,5 +151,7 @@ public sealed class ScenePointerModule : EngineModule
     {
         _pressed = null;
         Over = null;
+        _picked = false;
+        _lastCamera = null;
     }
 }

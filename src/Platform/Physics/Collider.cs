@@ -26,6 +26,12 @@ public abstract class Collider : Component
     [RuntimeState] internal bool ShapeDirty;
     [RuntimeState] internal int Generation;
     [RuntimeState] internal bool AttachPending;
+    // Depth slab of the outline, kept by the physics module whenever the outline is built or the transform written.
+    [RuntimeState] internal float ZMin;
+    [RuntimeState] internal float ZMax;
+    // Order of entry into the simulation (ties of a ray cast go to the earlier), and the last query that saw it.
+    [RuntimeState] internal long Ordinal;
+    [RuntimeState] internal int QueryStamp;
 
     /// <summary>A trigger reports overlaps (enter, stay, exit) and pushes nothing.</summary>
     public bool IsTrigger

@@ -43,6 +43,7 @@ public sealed class PhysicsModule : EngineModule
     private readonly HashSet<long> _ignored = new();
     private readonly ContactReporter _reporter;
     private readonly ABroadphaseDelegate _onNewPair;
+    private readonly nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate _rayCandidate;
     private ABroadphaseDelegate? _addPair;
     private ASolverIterations _iterations;
     private Vector3 _gravity = DefaultGravity;
@@ -53,6 +54,7 @@ public sealed class PhysicsModule : EngineModule
     {
         _reporter = new ContactReporter(this);
         _onNewPair = OnNewPair;
+        _rayCandidate = OnRayCandidate;
         World = null!;
         Ground = null!;
     }
@@ -193,6 +195,7 @@ public sealed class PhysicsModule : EngineModule
         _reporter.Clear();
         _ignored.Clear();
         _heldDirty = true;
+        _zRangeDirty = true;
         for (int i = 0; i < _colliders.Count; i++)
         {
             Collider c = _colliders[i];
@@ -335,6 +338,7 @@ public sealed class PhysicsModule : EngineModule
     internal void AddCollider(Collider c)
     {
         _colliders.Add(c);
+        c.Ordinal = ++_nextOrdinal;
         c.Generation++;
         QueueAttach(c);
     }
@@ -436,6 +440,8 @@ public sealed class PhysicsModule : EngineModule
             c.Fixtures.Add(f);
         }
         c.ApplyMaterial();
+        MeasureDepth(c);
+        RebuildCount++;
         c.FixtureBody = target;
         c.BuiltMap = map;
         c.ShapeDirty = false;
@@ -559,6 +565,7 @@ public sealed class PhysicsModule : EngineModule
         {
             Collider c = colliders[i];
             if (!c.Transform.HasChanged && !c.ShapeDirty) continue;
+            MeasureDepth(c);
             Rigidbody? rb = FindBody(c, this);
             if (!ReferenceEquals(rb, c.Attached))
             {
@@ -623,9 +630,9 @@ public sealed class PhysicsModule : EngineModule
     }
 
     /// <summary>
-    /// Sweeps (continuous collision) only a free dynamic body that moves far for its size this step:
-    /// against static bodies past a quarter of its thickness, against other moving bodies too past a
-    /// half (a bullet). Slow bodies skip the sweep, which costs time and, in the solver, allocations.
+    /// Sweeps (continuous collision) only a free dynamic body that moves far for its size in a solver
+    /// sub-step: against static bodies past a quarter of its thickness, against other moving bodies
+    /// too past a half (a bullet), unless it is swept against static bodies only. Slow bodies skip the sweep, which costs time and, in the solver, allocations.
     /// Kinematic bodies never meet static ones, and bodies held to the world by hinges (saws, rotors,
     /// crank wheels and the sticks and platforms hinged on them) swing about a fixed pivot that the
     /// layout keeps clear of scenery, so neither turns the sweep on nor is a bullet, however fast.
@@ -635,11 +642,13 @@ public sealed class PhysicsModule : EngineModule
         bool sweep = false, bullet = false;
         if (b.Awake && b.BodyType == ABodyType.Dynamic && !rb.Held)
         {
+            // The solver moves a body SubSteps times a fixed step, so what counts is one sub-step's travel.
+            float h = dt / Math.Max(1, SubSteps);
             AVec2 v = b.LinearVelocity;
-            float reach = (MathF.Sqrt(v.X * v.X + v.Y * v.Y) + _gravity.Length() * dt) * dt;
+            float reach = (MathF.Sqrt(v.X * v.X + v.Y * v.Y) + _gravity.Length() * h) * h;
             float size = rb.MinExtent;
             sweep = reach > 0.25f * size;
-            bullet = reach > 0.5f * size;
+            bullet = reach > 0.5f * size && !rb.SweepStaticOnly;
         }
         if (b.IgnoreCCD == sweep) b.IgnoreCCD = !sweep;
         if (b.IsBullet != bullet) b.IsBullet = bullet;
@@ -776,46 +785,149 @@ public sealed class PhysicsModule : EngineModule
         Vector3 d = direction / len;
         if (float.IsNaN(maxDistance) || maxDistance <= 0f) return false;
         SyncScene();
-        float best = float.PositiveInfinity;
-        bool bestTrigger = true;
-        var colliders = _colliders;
-        for (int i = 0; i < colliders.Count; i++)
+        _ray = new RayQuery { Origin = origin, Direction = d, MaxDistance = maxDistance, HitTriggers = hitTriggers, Best = float.PositiveInfinity, BestTrigger = true };
+        RaycastCount++;
+        if (MathF.Abs(d.Z) < 1e-9f)
         {
-            Collider c = colliders[i];
-            if (c.Fixtures is null || c.Fixtures.Count == 0) continue;
-            if (c.IsTrigger && !hitTriggers) continue;
-            Bounds bounds = c.Bounds;
-            float z0 = bounds.Min.Z, z1 = bounds.Max.Z;
-            float t0, t1;
-            if (MathF.Abs(d.Z) < 1e-9f)
+            // Along the plane: the broad phase cannot narrow a ray that stays inside every slab it
+            // starts in, so every collider is a candidate.
+            TestEveryCollider();
+        }
+        else if (_colliders.Count > 0)
+        {
+            // The ray crosses the depth range of all colliders over one stretch; its shadow on the
+            // plane bounds every candidate, and the broad phase hands out only those near it.
+            if (_zRangeDirty) MeasureDepthRange();
+            float ta = (_zLo - origin.Z) / d.Z, tb = (_zHi - origin.Z) / d.Z;
+            float t0 = MathF.Max(MathF.Min(ta, tb), 0f);
+            float t1 = MathF.Min(MathF.Max(ta, tb), maxDistance);
+            if (float.IsInfinity(t1)) t1 = 1e6f;
+            if (t0 <= t1)
             {
-                if (origin.Z < z0 || origin.Z > z1) continue;
-                t0 = 0f;
-                t1 = maxDistance;
-            }
-            else
-            {
-                float ta = (z0 - origin.Z) / d.Z, tb = (z1 - origin.Z) / d.Z;
-                t0 = MathF.Max(MathF.Min(ta, tb), 0f);
-                t1 = MathF.Min(MathF.Max(ta, tb), maxDistance);
-                if (float.IsInfinity(t1)) t1 = 1e6f;
-            }
-            if (t0 > t1 || t0 > best) continue;
-            Vector3 p0 = origin + d * t0, p1 = origin + d * t1;
-            if (MathF.Max(p0.X, p1.X) < bounds.Min.X || MathF.Min(p0.X, p1.X) > bounds.Max.X) continue;
-            if (MathF.Max(p0.Y, p1.Y) < bounds.Min.Y || MathF.Min(p0.Y, p1.Y) > bounds.Max.Y) continue;
-            if (HitPrism(c, p0, p1, out float f, out Vector2 n2))
-            {
-                float t = t0 + f * (t1 - t0);
-                bool better = t < best - 1e-5f || (MathF.Abs(t - best) <= 1e-5f && bestTrigger && !c.IsTrigger);
-                if (!better) continue;
-                best = t;
-                bestTrigger = c.IsTrigger;
-                Vector3 normal = f == 0f ? new Vector3(0f, 0f, d.Z > 0f ? -1f : 1f) : new Vector3(n2, 0f);
-                hit = new RaycastHit { Point = origin + d * t, Normal = normal, Distance = t, Collider = c };
+                Vector3 p0 = origin + d * t0, p1 = origin + d * t1;
+                var box = new AAabb(new AVec2(MathF.Min(p0.X, p1.X), MathF.Min(p0.Y, p1.Y)), new AVec2(MathF.Max(p0.X, p1.X), MathF.Max(p0.Y, p1.Y)));
+                _queryStamp++;
+                World.QueryAABB(_rayCandidate, ref box);
             }
         }
-        return best < float.PositiveInfinity;
+        hit = _ray.Hit;
+        _ray.Hit = default;
+        return _ray.Best < float.PositiveInfinity;
+    }
+
+    /// <summary>The same cast tried against every collider, without the broad phase (what the broad-phase answer must match).</summary>
+    internal bool RaycastEveryCollider(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, bool hitTriggers)
+    {
+        hit = default;
+        float len = direction.Length();
+        if (!(len > 1e-9f) || World is null || float.IsNaN(maxDistance) || maxDistance <= 0f) return false;
+        SyncScene();
+        _ray = new RayQuery { Origin = origin, Direction = direction / len, MaxDistance = maxDistance, HitTriggers = hitTriggers, Best = float.PositiveInfinity, BestTrigger = true };
+        TestEveryCollider();
+        hit = _ray.Hit;
+        _ray.Hit = default;
+        return _ray.Best < float.PositiveInfinity;
+    }
+
+    private void TestEveryCollider()
+    {
+        var colliders = _colliders;
+        for (int i = 0; i < colliders.Count; i++) TestRayCandidate(colliders[i]);
+    }
+
+    private struct RayQuery
+    {
+        public Vector3 Origin;
+        public Vector3 Direction;
+        public float MaxDistance;
+        public bool HitTriggers;
+        public float Best;
+        public bool BestTrigger;
+        public long BestOrdinal;
+        public RaycastHit Hit;
+    }
+
+    private RayQuery _ray;
+    private int _queryStamp;
+    private long _nextOrdinal;
+    private float _zLo, _zHi;
+    private bool _zRangeDirty = true;
+
+    /// <summary>Ray casts answered since the engine started.</summary>
+    internal long RaycastCount { get; private set; }
+
+    /// <summary>Outlines (re)built since the engine started.</summary>
+    internal long RebuildCount { get; private set; }
+
+    private bool OnRayCandidate(AFixture fixture)
+    {
+        if (fixture.Tag is Collider c && c.QueryStamp != _queryStamp)
+        {
+            c.QueryStamp = _queryStamp;
+            TestRayCandidate(c);
+        }
+        return true;
+    }
+
+    private void MeasureDepthRange()
+    {
+        _zRangeDirty = false;
+        _zLo = float.PositiveInfinity;
+        _zHi = float.NegativeInfinity;
+        for (int i = 0; i < _colliders.Count; i++) WidenDepthRange(_colliders[i]);
+    }
+
+    private void WidenDepthRange(Collider c)
+    {
+        if (c.ZMin < _zLo) _zLo = c.ZMin;
+        if (c.ZMax > _zHi) _zHi = c.ZMax;
+    }
+
+    /// <summary>The collider's depth slab moves only when its transform is written (the solver turns bodies about z and moves them in the plane).</summary>
+    private void MeasureDepth(Collider c)
+    {
+        Bounds b = c.ComputeBounds(c.Transform.WorldMatrix);
+        c.ZMin = b.Min.Z;
+        c.ZMax = b.Max.Z;
+        if (!_zRangeDirty) WidenDepthRange(c);
+    }
+
+    private void TestRayCandidate(Collider c)
+    {
+        ref RayQuery q = ref _ray;
+        if (c.Fixtures is null || c.Fixtures.Count == 0) return;
+        if (c.IsTrigger && !q.HitTriggers) return;
+        Vector3 origin = q.Origin, d = q.Direction;
+        float z0 = c.ZMin, z1 = c.ZMax;
+        float t0, t1;
+        if (MathF.Abs(d.Z) < 1e-9f)
+        {
+            if (origin.Z < z0 || origin.Z > z1) return;
+            t0 = 0f;
+            t1 = q.MaxDistance;
+            if (float.IsInfinity(t1)) t1 = 1e6f;
+        }
+        else
+        {
+            float ta = (z0 - origin.Z) / d.Z, tb = (z1 - origin.Z) / d.Z;
+            t0 = MathF.Max(MathF.Min(ta, tb), 0f);
+            t1 = MathF.Min(MathF.Max(ta, tb), q.MaxDistance);
+            if (float.IsInfinity(t1)) t1 = 1e6f;
+        }
+        if (t0 > t1 || t0 > q.Best + 1e-5f) return;
+        Vector3 p0 = origin + d * t0, p1 = origin + d * t1;
+        if (!HitPrism(c, p0, p1, out float f, out Vector2 n2)) return;
+        float t = t0 + f * (t1 - t0);
+        // Within a hair of the best so far a solid collider beats a trigger, then the one that
+        // entered the simulation first wins, whatever order the broad phase hands them out in.
+        bool better = t < q.Best - 1e-5f
+            || (MathF.Abs(t - q.Best) <= 1e-5f && ((q.BestTrigger && !c.IsTrigger) || (q.BestTrigger == c.IsTrigger && c.Ordinal < q.BestOrdinal)));
+        if (!better) return;
+        q.Best = t;
+        q.BestTrigger = c.IsTrigger;
+        q.BestOrdinal = c.Ordinal;
+        Vector3 normal = f == 0f ? new Vector3(0f, 0f, d.Z > 0f ? -1f : 1f) : new Vector3(n2, 0f);
+        q.Hit = new RaycastHit { Point = origin + d * t, Normal = normal, Distance = t, Collider = c };
     }
 
     /// <summary>Where a segment through the collider's depth slab first meets its outline (fraction 0: already inside at the front face).</summary>

@@ -109,6 +109,13 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>
+    /// A fast body of this kind is swept (continuous collision) against static scenery only and never
+    /// against other moving bodies (false by default). Meant for swarms of small fast bodies, such as
+    /// fragments: sweeping each against every moving body costs the solver far more than it gains.
+    /// </summary>
+    public bool SweepStaticOnly { get; set; }
+
     /// <summary>Whether world gravity acts on this body (true by default).</summary>
     public bool UseGravity
     {

@@ -6,7 +6,8 @@ namespace Bonkfall.Platform.Rendering;
 /// A pool of single particles in world space, emitted one at a time with <see cref="Emit"/>,
 /// moved in scaled time in this component's Update, faded out at the end of their life and drawn
 /// as camera-facing quads in the 3D pass at <see cref="RenderQueue"/>. The pool is allocated once,
-/// at the first emission, with <see cref="Capacity"/> slots; when it is full a new particle
+/// when the system is first enabled (as its scene loads, not in the middle of play), with
+/// <see cref="Capacity"/> slots; when it is full a new particle
 /// replaces the oldest one (the earliest emitted), so a burst never grows the pool and the newest
 /// particles are always shown. Emitting and updating allocate nothing.
 /// </summary>
@@ -33,6 +34,7 @@ public sealed class ParticleSystem : Component
     [RuntimeState] private int _start;
     [RuntimeState] private int _count;
     [RuntimeState] private long _replaced;
+    [RuntimeState] private bool _emitted;
     [RuntimeState] private RenderModule? _registeredWith;
     [RuntimeState] internal int RegistryIndex = -1;
     private int _capacity = 4000;
@@ -43,9 +45,10 @@ public sealed class ParticleSystem : Component
         get => _capacity;
         set
         {
-            if (_pool is not null) throw new InvalidOperationException("The particle pool is already allocated; set Capacity before the first Emit.");
+            if (_emitted) throw new InvalidOperationException("The particle pool is already in use; set Capacity before the first Emit.");
             if (value <= 0) throw new ArgumentOutOfRangeException(nameof(value), "A particle pool needs at least one slot.");
             _capacity = value;
+            if (_pool is not null && _pool.Length != value) _pool = new Particle[value];
         }
     }
 
@@ -101,6 +104,7 @@ public sealed class ParticleSystem : Component
     public void Emit(in EmitParams p)
     {
         Particle[] pool = _pool ??= new Particle[_capacity];
+        _emitted = true;
         int slot;
         if (_count < pool.Length)
         {
@@ -139,6 +143,7 @@ public sealed class ParticleSystem : Component
     {
         // A clone's run-time fields start at their type's default (0), not -1: an enabled component is never registered yet.
         RegistryIndex = -1;
+        _pool ??= new Particle[_capacity];
         _registeredWith = Engine.CurrentOrNull?.GetModule<RenderModule>();
         _registeredWith?.Register(this);
     }

@@ -17,7 +17,17 @@ public abstract class Graphic : Component
     public Color Color { get; set; } = Color.White;
 
     /// <summary>When true (default) UI ray casts hit it and it counts as UI under the pointer, so it blocks presses on the scene behind it.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            _raycastTarget = value;
+            ChangeCounters.Ui++;
+        }
+    }
+
+    private bool _raycastTarget = true;
 
     /// <summary>Multiplied into the colour by a button or slider for its hover and press feedback.</summary>
     internal Color Tint { get; set; } = Color.White;

@@ -41,6 +41,11 @@ public sealed class RectTransform : Component
         return go.AddComponent<RectTransform>();
     }
 
+    /// <summary>Moves whenever any rectangle's layout settings change (with <see cref="ChangeCounters.Ui"/>, what a cached UI hit depends on).</summary>
+    internal static int LayoutVersion => s_version;
+
+    protected override void Awake() => Transform.IsUi = true;
+
     /// <summary>Forces every rectangle to lay out again (canvas settings changed).</summary>
     internal static void MarkAllChanged() => s_version++;
 

@@ -27,6 +27,20 @@ public sealed class UIModule : EngineModule
     private readonly PointerState _mouse = new() { Id = EventSystem.MousePointerId };
     private readonly PointerState[] _touches = new PointerState[InputState.MaxTouches];
 
+    // The mouse's last UI hit, kept while neither the pointer nor anything the hit depends on moved:
+    // a resting pointer over a resting UI costs no walk of the canvases.
+    private bool _mouseHitKnown;
+    private Vector2 _mouseHitPosition;
+    private int _mouseHitUi, _mouseHitLayout, _mouseHitWidth, _mouseHitHeight;
+    private bool _mouseHitOverUI;
+    private Selectable? _mouseHitTarget;
+
+    /// <summary>True when the mouse was over a raycast-target UI graphic at this frame's UI pass.</summary>
+    internal bool MouseOverUI { get; private set; }
+
+    /// <summary>Walks of the canvases for the mouse since the engine started.</summary>
+    internal long MouseHitWalks { get; private set; }
+
     public UIModule()
     {
         for (int i = 0; i < _touches.Length; i++) _touches[i] = new PointerState();
@@ -55,9 +69,14 @@ public sealed class UIModule : EngineModule
         int i = _canvases.Count;
         while (i > 0 && _canvases[i - 1].SortingOrder > canvas.SortingOrder) i--;
         _canvases.Insert(i, canvas);
+        ChangeCounters.Ui++;
     }
 
-    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        ChangeCounters.Ui++;
+    }
 
     /// <summary>Re-sorts after a sorting order changed (stable: equal orders keep their order).</summary>
     internal void SortCanvases()
@@ -73,6 +92,7 @@ public sealed class UIModule : EngineModule
             }
             _canvases[j] = c;
         }
+        ChangeCounters.Ui++;
     }
 
     /// <summary>Appends every hit under a point, front first, over all root canvases.</summary>
@@ -162,11 +182,35 @@ public sealed class UIModule : EngineModule
 
     private void ProcessPointer(PointerState s, Vector2 pos, bool down, bool held, bool up, bool hovers)
     {
-        _hits.Clear();
-        RaycastAll(pos, _hits);
-        bool overUI = _hits.Count > 0;
-        Selectable? target = overUI ? FindSelectable(_hits[0].GameObject) : null;
-        _hits.Clear();
+        bool overUI;
+        Selectable? target;
+        if (ReferenceEquals(s, _mouse) && _mouseHitKnown && pos == _mouseHitPosition && _mouseHitUi == ChangeCounters.Ui
+            && _mouseHitLayout == RectTransform.LayoutVersion && _mouseHitWidth == Engine.ScreenWidth && _mouseHitHeight == Engine.ScreenHeight)
+        {
+            overUI = _mouseHitOverUI;
+            target = _mouseHitTarget;
+        }
+        else
+        {
+            _hits.Clear();
+            RaycastAll(pos, _hits);
+            overUI = _hits.Count > 0;
+            target = overUI ? FindSelectable(_hits[0].GameObject) : null;
+            _hits.Clear();
+            if (ReferenceEquals(s, _mouse))
+            {
+                MouseHitWalks++;
+                _mouseHitKnown = true;
+                _mouseHitPosition = pos;
+                _mouseHitUi = ChangeCounters.Ui;
+                _mouseHitLayout = RectTransform.LayoutVersion;
+                _mouseHitWidth = Engine.ScreenWidth;
+                _mouseHitHeight = Engine.ScreenHeight;
+                _mouseHitOverUI = overUI;
+                _mouseHitTarget = target;
+            }
+        }
+        if (ReferenceEquals(s, _mouse)) MouseOverUI = overUI;
         SetHover(s, hovers ? target : null);
 
         if (down)
@@ -249,8 +293,10 @@ public sealed class UIModule : EngineModule
         for (int i = 0; i < _touches.Length; i++) ResetPointer(_touches[i]);
     }
 
-    private static void ResetPointer(PointerState s)
+    private void ResetPointer(PointerState s)
     {
+        _mouseHitKnown = false;
+        _mouseHitTarget = null;
         s.Hover = null;
         s.Press = null;
     }

@@ -175,6 +175,9 @@ public static class OneShotPropTemplates
         Rigidbody body = go.AddComponent<Rigidbody>();
         body.Mass = 0.05f;
         body.CollisionGroup = FRAGMENT_COLLISION_GROUP;
+        // A chain of bombs looses hundreds at once: each is swept against the scenery only, and meets
+        // moving bodies (parts, props, other bombs) in the solver's ordinary steps.
+        body.SweepStaticOnly = true;
         go.AddComponent<BoxCollider>().Size = new Vector3(0.12f, 0.12f, 0.12f);
         go.AddComponent<bfMaterial>().m_material = bfMaterial.MaterialType.Stone;
         go.AddComponent<bfBombPiece>();

@@ -130,8 +130,12 @@ public static class LevelHud
         c.m_signTossTheRagdoll = Sign("Sign - Toss The Ragdoll", layout, s_blue, "GRAB AND TOSS THE RAGDOLL!", "Drag a body part, pull and let go", true);
         c.m_signTiltTheDevice = Sign("Sign - Tilt The Device", layout, s_blue, "TILT THE DEVICE!", "Gravity follows your hands", false);
         c.m_signOutOfPulls = Sign("Sign - Out Of Pulls", layout, s_red, "OUT OF PULLS!", "Press RETRY for another go", false);
-        c.m_signDisappearingAct = Sign("Sign - Disappearing Act", layout, s_purple, "DISAPPEARING ACT!", "Every part came off: +$3,000", false);
-        c.m_signHeadGoal = Sign("Sign - Head Goal", layout, s_green, "HEAD GOAL!", "What a shot: +$5,000", false);
+        c.m_signDisappearingAct = Sign("Sign - Disappearing Act", layout, s_purple, "DISAPPEARING ACT!",
+            bfGameController.DISAPPEARING_ACT_LINE + bfGameController.GetPointsString(bfGameController.DISAPPEARING_ACT_BONUS), false);
+        c.m_signHeadGoal = Sign("Sign - Head Goal", layout, s_green, "HEAD GOAL!",
+            bfGameController.HEAD_GOAL_LINE + bfGameController.GetPointsString(bfGameController.HEAD_GOAL_BONUS), false);
+        c.m_textDisappearingActBonus = c.m_signDisappearingAct.Transform.Find("Sign - Disappearing Act Line")?.GameObject.GetComponent<Text>();
+        c.m_textHeadGoalBonus = c.m_signHeadGoal.Transform.Find("Sign - Head Goal Line")?.GameObject.GetComponent<Text>();
 
         // The neutron flash: full screen white, in front of everything, off until a neutron bomb bursts.
         RectTransform flash = RectTransform.Create("Image - Neutron Bomb", root);
