@@ -13,8 +13,8 @@ public sealed class FireGlow : Component
 {
     public const int FLAME_FRAMES = 4;
     public const float FLAME_FRAMES_PER_SECOND = 11f;
-    /// <summary>In front of the play plane, so that the flames lick over the body they burn on.</summary>
-    public const float FRONT = 0.06f;
+    /// <summary>Behind the play plane: the flames lick up around the body they burn on, which stays in sight.</summary>
+    public const float BEHIND = 0.06f;
 
     public MeshRenderer?[] m_glows = Array.Empty<MeshRenderer?>();
     public MeshRenderer?[] m_flames = Array.Empty<MeshRenderer?>();
@@ -39,8 +39,8 @@ public sealed class FireGlow : Component
             if (m_glows[n] is { } glow)
             {
                 Transform g = glow.Transform;
-                g.Position = new Vector3(centre.X, centre.Y, centre.Z - FRONT);
-                float s = size * 2.1f * flicker;
+                g.Position = new Vector3(centre.X, centre.Y, centre.Z + BEHIND + 0.01f);
+                float s = size * 1.5f * flicker;
                 g.LocalScale = new Vector3(s, s, 1f);
                 glow.Material.Color = s_glow;
                 glow.Enabled = true;
@@ -48,7 +48,7 @@ public sealed class FireGlow : Component
             if (m_flames[n] is { } flame)
             {
                 Transform f = flame.Transform;
-                f.Position = new Vector3(centre.X, centre.Y + size * 0.35f, centre.Z - FRONT - 0.01f);
+                f.Position = new Vector3(centre.X, centre.Y + size * 0.35f, centre.Z + BEHIND);
                 f.LocalScale = new Vector3(size * 1.1f, size * 1.5f * flicker, 1f);
                 int frame = ((int)(t * FLAME_FRAMES_PER_SECOND) + i) % FLAME_FRAMES;
                 flame.Material.TextureOffset = new Vector2(frame / (float)FLAME_FRAMES, 0f);
