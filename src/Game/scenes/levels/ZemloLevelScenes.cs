@@ -111,6 +111,7 @@ public static class ZemloLevelScenes
         var start = new GameObject("Start Point");
         start.AddComponent<Rigidbody>().IsKinematic = true;
         start.AddComponent<HingeJoint>();
+        HandLooks.AddHangingRope(start);
         var controller = new GameObject("Game Controller");
         bfGameController gc = controller.AddComponent<bfGameController>();
         gc.m_isZemlo = true;
@@ -150,5 +151,6 @@ public static class ZemloLevelScenes
         spring.MinDistance = 0f;
         spring.MaxDistance = 0f;
         spring.AutoConfigureConnectedAnchor = false;
+        HandLooks.AddPullBand(pointer);
     }
 }
