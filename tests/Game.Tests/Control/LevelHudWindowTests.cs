@@ -22,7 +22,7 @@ public class LevelHudWindowTests : IDisposable
         // A saved game with money and, when locked, without the first level unlocked.
         File.WriteAllText(prefs, "{ \"version\": 1, \"ints\": { \"BonkfallSave1\": 1, \"TotalPain\": 1234567"
             + (locked ? "" : ", \"LevelUnlocked0\": 1, \"BestPain0\": 4321") + " }, \"floats\": {} }");
-        GameProcess.Result r = GameProcess.Run("--scene", "Test Level", "--frames", "30", "--size", size, "--screenshot", shot, "--prefs", prefs);
+        GameProcess.Result r = GameProcess.Run("--scene", "Test Room", "--frames", "30", "--size", size, "--screenshot", shot, "--prefs", prefs);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
         Assert.True(File.Exists(shot), "no screenshot written");
         if (Environment.GetEnvironmentVariable("BONKFALL_TEST_SHOTS") is { Length: > 0 } keep)
