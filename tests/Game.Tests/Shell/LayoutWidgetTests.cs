@@ -203,7 +203,7 @@ public class LayoutWidgetTests
     [InlineData(720, 1280, true)]
     public void The_level_hud_takes_its_portrait_layout_by_the_same_ratio_rule(int w, int h, bool portrait)
     {
-        using var f = new GameFixture(Bonkfall.Game.Scenes.SceneCatalog.RegisterAll, "Test Level", w, h);
+        using var f = new GameFixture(Bonkfall.Game.Scenes.SceneCatalog.RegisterAll, Bonkfall.Game.Scenes.Levels.TestLevel.SCENE_NAME, w, h);
         f.Step();
         var hud = GameObject.Find(Bonkfall.Game.Scenes.Levels.LevelHud.CANVAS_NAME)!;
         Assert.NotNull(hud.GetComponent<AspectRatioManager>());
