@@ -67,6 +67,7 @@ public static class TestLevel
         var anchorBody = start.AddComponent<Rigidbody>();
         anchorBody.IsKinematic = true;
         start.AddComponent<HingeJoint>();
+        HandLooks.AddHangingRope(start);
         var hook = start.AddComponent<MeshRenderer>();
         hook.Mesh = MeshPrimitives.Sphere;
         hook.SharedMaterial = new Material("Test Level Hook") { Color = Color.FromHex(0xFFD43B) };

@@ -48,6 +48,15 @@ public static class ZemloLevelScenes
         new ZemloLevelSettings(10, typeof(Level11)),
         new ZemloLevelSettings(11, typeof(Level19New12)),
         new ZemloLevelSettings(12, typeof(Level20New13)),
+        new ZemloLevelSettings(13, typeof(Level12New14)),
+        new ZemloLevelSettings(14, typeof(Level13New15)),
+        new ZemloLevelSettings(15, typeof(Level14New16)),
+        new ZemloLevelSettings(16, typeof(Level17)),
+        new ZemloLevelSettings(17, typeof(Level18)),
+        new ZemloLevelSettings(18, typeof(Level26New19), RotateBackground: true),
+        new ZemloLevelSettings(19, typeof(Level15New20)),
+        new ZemloLevelSettings(20, typeof(Level16New21)),
+        new ZemloLevelSettings(21, typeof(Level21New22)),
         new ZemloLevelSettings(22, typeof(Level22New23)),
         new ZemloLevelSettings(23, typeof(Level23New24)),
         new ZemloLevelSettings(24, typeof(Level24New25)),
@@ -102,6 +111,7 @@ public static class ZemloLevelScenes
         var start = new GameObject("Start Point");
         start.AddComponent<Rigidbody>().IsKinematic = true;
         start.AddComponent<HingeJoint>();
+        HandLooks.AddHangingRope(start);
         var controller = new GameObject("Game Controller");
         bfGameController gc = controller.AddComponent<bfGameController>();
         gc.m_isZemlo = true;
@@ -141,5 +151,6 @@ public static class ZemloLevelScenes
         spring.MinDistance = 0f;
         spring.MaxDistance = 0f;
         spring.AutoConfigureConnectedAnchor = false;
+        HandLooks.AddPullBand(pointer);
     }
 }
