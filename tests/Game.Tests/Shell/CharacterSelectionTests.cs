@@ -158,6 +158,7 @@ public class CharacterSelectionTests : IDisposable
                 bfGameController.sm_levelID = levelID;
                 bfGameController.sm_isZemlo = zemlo;
                 bfGameController.sm_characterID = 2;
+                bfGameController.UnlockCharacter(3);
             });
             g.Click("Button - Next");
             if (escape) g.Key("ESCAPE");
@@ -168,6 +169,18 @@ public class CharacterSelectionTests : IDisposable
             Assert.True(bfHitManager.sm_collisionsEnabled);
             Assert.Equal(3, g.Engine.Prefs.GetInt(bfGameController.CHARACTER_KEY));
         }
+    }
+
+    [Fact]
+    public void Leaving_while_a_locked_character_shows_keeps_the_character_played_so_far()
+    {
+        using ShellFixture g = Open(() => bfGameController.sm_characterID = 2);
+        g.Click("Button - Next");
+        Assert.False(bfGameController.IsCharacterUnlocked(3));
+        g.Key("ESCAPE");
+        g.Step();
+        Assert.Equal(2, bfGameController.sm_characterID);
+        Assert.Equal(2, g.Engine.Prefs.GetInt(bfGameController.CHARACTER_KEY));
     }
 
     [Fact]
