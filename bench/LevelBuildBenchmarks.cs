@@ -1,43 +1,33 @@
 using BenchmarkDotNet.Attributes;
-using Bonkfall.Game.Scenes.Levels;
 using Bonkfall.Platform.Core;
-using Bonkfall.Platform.Host;
 
 namespace Bonkfall.Bench;
 
 /// <summary>
-/// Time to load a world-1 level scene: the previous scene is torn down, then the camera, templates
-/// table, controller and backdrop are made and the level class builds every object of the level.
-/// The shared templates are made once, in the setup.
+/// Time to load a built level and run its first frame (the start calls of every component, the first
+/// physics step) in a fresh engine: the camera, templates table, controller, HUD and backdrop are
+/// made, the level class builds every object, and the first frame starts them. The shared templates
+/// and pictures, made once a run, are made in the warm-up.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelBuildBenchmarks
 {
     private Engine _engine = null!;
 
-    [Params(1, 2, 3, 4, 5, 6)]
-    public int Level { get; set; }
+    [ParamsSource(typeof(LevelScenes), nameof(LevelScenes.All))]
+    public string Scene { get; set; } = "";
 
-    private string _scene = "";
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        Log.Writer = null;
-        _engine = EngineFactory.Create(new EngineOptions { Headless = true, Seed = 1 });
-        ZemloLevelScenes.Register(_engine.Scenes);
-        _scene = ZemloLevelScenes.SCENE_PREFIX + Level;
-        _engine.Scenes.LoadSceneNow(_scene);
-        _engine.Step(1);
-    }
+    [IterationSetup]
+    public void NewEngine() => _engine = LevelScenes.NewEngine();
 
     [Benchmark]
-    public int LoadLevelScene()
+    public int LoadAndFirstFrame()
     {
-        _engine.Scenes.LoadSceneNow(_scene);
+        _engine.Scenes.LoadSceneNow(Scene);
+        _engine.Step(1);
         return _engine.Scenes.ActiveScene!.RootObjects.Count;
     }
 
-    [GlobalCleanup]
+    [IterationCleanup]
     public void Cleanup() => _engine.Dispose();
 }

@@ -1,16 +1,14 @@
 using BenchmarkDotNet.Attributes;
-using Bonkfall.Game.Scenes.Levels;
-using Bonkfall.Game.Control;
 using Bonkfall.Platform.Core;
-using Bonkfall.Platform.Host;
 using Bonkfall.Platform.Physics;
 
 namespace Bonkfall.Bench;
 
 /// <summary>
-/// The first two seconds after a throw in level 1-3, without drawing: the ragdoll is let go from its
-/// start point at 12 m/s up and to the right, into the saws and onto the pistons. One operation is
-/// the throw and 120 frames of 1/60 s at the level's time scale; divide by 120 for a frame.
+/// The first two seconds after a throw, without drawing, in every built level: the ragdoll is let go
+/// from its start point at 12 m/s up and to the right. Each iteration runs a fresh engine with a
+/// freshly loaded level (a reloaded scene would also measure what earlier loads left behind). One
+/// operation is the throw and 120 frames of 1/60 s at the level's time scale; the figures are per frame.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelThrowBenchmarks
@@ -20,28 +18,16 @@ public class LevelThrowBenchmarks
     private Engine _engine = null!;
     private readonly List<Rigidbody> _parts = new();
 
-    [GlobalSetup]
-    public void Setup()
-    {
-        Log.Writer = null;
-        _engine = EngineFactory.Create(new EngineOptions { Headless = true, Seed = 1 });
-        ZemloLevelScenes.Register(_engine.Scenes);
-    }
+    [ParamsSource(typeof(LevelScenes), nameof(LevelScenes.All))]
+    public string Scene { get; set; } = "";
 
     [IterationSetup]
-    public void Reload()
-    {
-        _engine.Scenes.LoadSceneNow(ZemloLevelScenes.SCENE_PREFIX + 3);
-        _engine.Step(30);
-        _parts.Clear();
-        bfGameController.sm_instance!.m_ragdoll!.GetComponentsInChildren(_parts);
-    }
+    public void Load() => _engine = LevelScenes.Running(Scene, 30);
 
     [Benchmark(OperationsPerInvoke = FRAMES)]
     public void ThrowFrames()
     {
-        bfGameController.sm_instance!.RemoveStartJoint();
-        for (int i = 0; i < _parts.Count; i++) _parts[i].Velocity = new Vector3(8f, 9f, 0f);
+        LevelScenes.Throw(_parts);
         for (int f = 0; f < FRAMES; f++)
         {
             _engine.RunFrame(1.0 / 60.0);
@@ -49,6 +35,6 @@ public class LevelThrowBenchmarks
         }
     }
 
-    [GlobalCleanup]
+    [IterationCleanup]
     public void Cleanup() => _engine.Dispose();
 }

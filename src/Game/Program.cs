@@ -1,4 +1,5 @@
 using Bonkfall.Game.Audio;
+using Bonkfall.Game.Content;
 using Bonkfall.Game.Scenes;
 using Bonkfall.Platform.Host;
 
@@ -8,6 +9,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Sounds and pictures take longer than everything else before the first frame: start them now.
+        ContentWarmUp.Start();
         if (!HostCommandLine.TryParse(args, Console.Out, Console.Error, out HostOptions options, out int exitCode)) return exitCode;
         if (options.ExportSoundsDirectory is { } dir) return SoundExport.ExportAll(dir);
         return HostRunner.Run(options, SceneCatalog.RegisterAll, SceneCatalog.START_SCENE);

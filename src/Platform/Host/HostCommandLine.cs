@@ -30,6 +30,10 @@ public static class HostCommandLine
           --size WxH           window or headless screen size (default 1280x720)
           --prefs PATH         preference file to use (default ~/.local/share/bonkfall/prefs.json)
           --report             print a JSON run report on stdout at exit
+          --msaa               smooth polygon edges with 4x multisampling (window runs; off by
+                               default: under a software renderer it costs about 40 % of the frame rate)
+          --uncapped           draw as fast as possible instead of at 60 frames per second (window
+                               runs; for measuring how much time a frame leaves)
           --export-sounds DIR  write the game's sounds as WAV files into DIR and exit
           -h, --help           show this help
         """;
@@ -56,7 +60,9 @@ public static class HostCommandLine
         var prefs = new Option<string>("--prefs") { Description = "preference file" };
         var report = new Option<bool>("--report") { Description = "JSON report" };
         var exportSounds = new Option<string>("--export-sounds") { Description = "sound export directory" };
-        var root = new RootCommand("Bonkfall") { scene, headless, frames, seconds, seed, input, screenshot, size, prefs, report, exportSounds };
+        var msaa = new Option<bool>("--msaa") { Description = "4x multisampling" };
+        var uncapped = new Option<bool>("--uncapped") { Description = "no frame-rate cap" };
+        var root = new RootCommand("Bonkfall") { scene, headless, frames, seconds, seed, input, screenshot, size, prefs, report, exportSounds, msaa, uncapped };
 
         for (int i = 0; i < args.Length; i++)
         {
@@ -98,6 +104,8 @@ public static class HostCommandLine
             options.ScreenshotPath = result.GetValue(screenshot);
             options.PrefsPath = result.GetValue(prefs);
             options.Report = result.GetValue(report);
+            options.Multisampling = result.GetValue(msaa);
+            options.Uncapped = result.GetValue(uncapped);
             options.ExportSoundsDirectory = result.GetValue(exportSounds);
             string? sizeText = result.GetValue(size);
 

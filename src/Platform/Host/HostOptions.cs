@@ -49,6 +49,12 @@ public sealed class HostOptions
     /// <summary>Print the JSON run report on stdout at exit.</summary>
     public bool Report { get; set; }
 
+    /// <summary>Ask the window for 4x multisampling (off by default: what keeps a software renderer at 60 frames per second).</summary>
+    public bool Multisampling { get; set; }
+
+    /// <summary>Draw without the 60 frames per second cap (window runs), to measure the headroom a frame leaves.</summary>
+    public bool Uncapped { get; set; }
+
     /// <summary>Directory to write the game's synthesised sounds into (--export-sounds); the game acts on it, the host does not.</summary>
     public string? ExportSoundsDirectory { get; set; }
 }

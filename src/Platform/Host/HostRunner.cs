@@ -117,7 +117,11 @@ public static class HostRunner
         int exit = 0;
         long frames = 0;
         int gcAtWarmup = -1;
+        var wall = new System.Diagnostics.Stopwatch();
         bool focused = host.Focused;
+        // Tiered compilation replaces the first, unoptimised code only after some hundreds of calls:
+        // the first 300 frames (or the first half of a shorter run) are left out of the numbers.
+        engine.Stats.WarmupFrames = options.Frames is int planned ? Math.Min(WARMUP_FRAMES, planned / 2) : WARMUP_FRAMES;
         while (true)
         {
             if (host.CloseRequested) break;
@@ -136,7 +140,12 @@ public static class HostRunner
                 exit = 1;
             }
 
-            if (frames == engine.Stats.WarmupFrames) gcAtWarmup = GC.CollectionCount(0);
+            if (frames == 1) engine.Stats.FirstFrameMs = SinceProcessStart();
+            if (frames == engine.Stats.WarmupFrames)
+            {
+                gcAtWarmup = GC.CollectionCount(0);
+                wall.Restart();
+            }
             bool nowFocused = host.Focused;
             if (nowFocused != focused)
             {
@@ -146,7 +155,18 @@ public static class HostRunner
             if (last) break;
         }
         gcAfterWarmup = gcAtWarmup < 0 ? 0 : GC.CollectionCount(0) - gcAtWarmup;
+        if (wall.IsRunning && frames > engine.Stats.WarmupFrames && wall.Elapsed.TotalSeconds > 0)
+            engine.Stats.FramesPerSecond = (frames - engine.Stats.WarmupFrames) / wall.Elapsed.TotalSeconds;
         return exit;
+    }
+
+    /// <summary>Frames left out of the run report's numbers in a long run.</summary>
+    public const int WARMUP_FRAMES = 300;
+
+    private static double SinceProcessStart()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
     }
 
     private static void NotifyFocus(Engine engine, bool focused)

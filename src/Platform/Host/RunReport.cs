@@ -7,8 +7,9 @@ namespace Bonkfall.Platform.Host;
 
 /// <summary>
 /// The JSON run report printed by --report: scene, frames, fixed steps, game time, the seed, the game's own
-/// numbers (from <see cref="GameFieldsProvider"/>), bodies, mean milliseconds per phase and bytes
-/// allocated per frame (over the frames after the warm-up), garbage collections after the
+/// numbers (from <see cref="GameFieldsProvider"/>), bodies, the mean, median and 99th percentile of
+/// the milliseconds per phase and the bytes allocated per frame (over the frames after the warm-up),
+/// the milliseconds from the process's start to the end of the first frame, garbage collections after the
 /// warm-up, error-level log lines and the audio output in use ("raylib" or "silent", with the
 /// clips started and the starts the device refused).
 /// </summary>
@@ -65,6 +66,12 @@ public static class RunReport
             w.WriteNumber("render", Math.Round(st.Mean(st.RenderMs), 4));
             w.WriteNumber("total", Math.Round(st.Mean(st.TotalMs), 4));
             w.WriteEndObject();
+            WritePercentiles(w, "msPerFrameMedian", st, 0.5);
+            WritePercentiles(w, "msPerFrameP99", st, 0.99);
+            if (st.FirstFrameMs is double first) w.WriteNumber("firstFrameMs", Math.Round(first, 1));
+            else w.WriteNull("firstFrameMs");
+            if (st.FramesPerSecond is double fps) w.WriteNumber("fps", Math.Round(fps, 1));
+            else w.WriteNull("fps");
             w.WriteNumber("measuredFrames", st.MeasuredFrames);
             w.WriteNumber("bytesAllocatedPerFrame", st.MeasuredFrames == 0 ? 0 : Math.Round((double)st.BytesAllocated / st.MeasuredFrames, 1));
             w.WriteNumber("gcCollections", gcCollectionsAfterWarmup);
@@ -108,6 +115,17 @@ public static class RunReport
         {
             // No physics world to ask: the body fields stay null.
         }
+    }
+
+    private static void WritePercentiles(Utf8JsonWriter w, string name, FrameStats st, double fraction)
+    {
+        w.WriteStartObject(name);
+        w.WriteNumber("fixed", Math.Round(st.Percentile(FrameStats.Phase.Fixed, fraction), 4));
+        w.WriteNumber("update", Math.Round(st.Percentile(FrameStats.Phase.Update, fraction), 4));
+        w.WriteNumber("lateUpdate", Math.Round(st.Percentile(FrameStats.Phase.LateUpdate, fraction), 4));
+        w.WriteNumber("render", Math.Round(st.Percentile(FrameStats.Phase.Render, fraction), 4));
+        w.WriteNumber("total", Math.Round(st.Percentile(FrameStats.Phase.Total, fraction), 4));
+        w.WriteEndObject();
     }
 
     private static void WriteNullable(Utf8JsonWriter w, string name, long? value)

@@ -6,7 +6,8 @@ using Rl = Raylib_cs.Raylib;
 namespace Bonkfall.Platform.Host;
 
 /// <summary>
-/// A resizable raylib window (60 frames per second target) drawing through <see cref="RaylibGraphics"/>.
+/// A resizable raylib window (60 frames per second target unless uncapped; multisampled only when
+/// asked) drawing through <see cref="RaylibGraphics"/>.
 /// It refuses to open without DISPLAY or WAYLAND_DISPLAY, since raylib would abort the process.
 /// </summary>
 internal sealed class WindowHost : IHostBackend
@@ -37,13 +38,13 @@ internal sealed class WindowHost : IHostBackend
         string? missing = MissingDisplayReason();
         if (missing is not null) return missing;
         TraceLogLevel logLevel = QuietRaylibLog(options.Report);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Rl.SetConfigFlags(options.Multisampling ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Rl.InitWindow(options.Width, options.Height, "Bonkfall");
         if (!Rl.IsWindowReady()) return "the window could not be opened (is the display reachable?)";
         _open = true;
         Rl.SetWindowMinSize(320, 200);
         Rl.SetExitKey(KeyboardKey.Null);
-        Rl.SetTargetFPS(60);
+        Rl.SetTargetFPS(options.Uncapped ? 0 : 60);
         _graphics = new RaylibGraphics(logLevel);
         if (!_graphics.FontIsDejaVu) Log.Warning($"{RaylibGraphics.FontPath} is missing; text uses raylib's default font.");
         engine.Graphics = _graphics;

@@ -25,7 +25,7 @@ public class HostCommandLineTests : IDisposable
         string script = Path.Combine(_dir, "in.txt");
         File.WriteAllText(script, "# a throw\n10 press 100 200\n12 move 150 220\n20 release\n30 key R\n");
         var r = Parse("--scene", "Zemlo Level 1", "--headless", "--frames", "120", "--seconds", "2.5", "--seed", "-7",
-            "--input", script, "--size", "800x600", "--prefs", "/tmp/x/prefs.json", "--report", "--export-sounds", "/tmp/snd");
+            "--input", script, "--size", "800x600", "--prefs", "/tmp/x/prefs.json", "--report", "--export-sounds", "/tmp/snd", "--msaa", "--uncapped");
         Assert.True(r.ok, r.stderr);
         HostOptions o = r.options;
         Assert.Equal("Zemlo Level 1", o.Scene);
@@ -37,6 +37,8 @@ public class HostCommandLineTests : IDisposable
         Assert.Equal("/tmp/x/prefs.json", o.PrefsPath);
         Assert.True(o.Report);
         Assert.Equal("/tmp/snd", o.ExportSoundsDirectory);
+        Assert.True(o.Multisampling);
+        Assert.True(o.Uncapped);
         Assert.Equal(script, o.InputFile);
         Assert.NotNull(o.InputScript);
         Assert.Equal(new[] { ScriptedInputKind.Press, ScriptedInputKind.Move, ScriptedInputKind.Release, ScriptedInputKind.KeyDown }, o.InputScript!.Select(ev => ev.Kind).ToArray());
@@ -58,6 +60,8 @@ public class HostCommandLineTests : IDisposable
         Assert.EndsWith(Path.Combine("bonkfall", "prefs.json"), r.options.PrefsPath);
         Assert.Null(r.options.InputScript);
         Assert.Null(r.options.ScreenshotPath);
+        Assert.False(r.options.Multisampling, "multisampling is off unless asked for");
+        Assert.False(r.options.Uncapped);
     }
 
     [Theory]
@@ -112,7 +116,7 @@ public class HostCommandLineTests : IDisposable
         Assert.False(r.ok);
         Assert.Equal(0, r.code);
         Assert.Contains("usage: bonkfall", r.stdout);
-        foreach (string option in new[] { "--scene", "--headless", "--frames", "--seconds", "--seed", "--input", "--screenshot", "--size", "--prefs", "--report", "--export-sounds" })
+        foreach (string option in new[] { "--scene", "--headless", "--frames", "--seconds", "--seed", "--input", "--screenshot", "--size", "--prefs", "--report", "--export-sounds", "--msaa", "--uncapped" })
             Assert.Contains(option, r.stdout);
     }
 

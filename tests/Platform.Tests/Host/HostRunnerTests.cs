@@ -85,7 +85,10 @@ public class HostRunnerTests : IDisposable
         Assert.Equal(90, r.GetProperty("frames").GetInt32());
         Assert.Equal(75, r.GetProperty("fixedSteps").GetInt32());
         Assert.Equal(1.5, r.GetProperty("gameTime").GetDouble(), 3);
-        Assert.Equal(30, r.GetProperty("measuredFrames").GetInt32());
+        // A 90-frame run leaves its first half out as warm-up.
+        Assert.Equal(45, r.GetProperty("measuredFrames").GetInt32());
+        Assert.True(r.GetProperty("firstFrameMs").GetDouble() > 0);
+        Assert.True(r.GetProperty("msPerFrameMedian").GetProperty("total").GetDouble() <= r.GetProperty("msPerFrameP99").GetProperty("total").GetDouble());
     }
 
     [Fact]

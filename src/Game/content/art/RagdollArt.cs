@@ -48,6 +48,23 @@ public static class RagdollArt
         public float Y(float v) => Cy + v * Hh;
     }
 
+    private readonly record struct PictureKey(int Character, PartKind Kind, bool Left, Look Look, Vector2 PartSize, float SpriteScale);
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<PictureKey, Lazy<Texture2D>> s_pictures = new();
+
+    /// <summary>
+    /// The picture of <see cref="Paint"/>, painted once for the run and shared: painting is pure, so a
+    /// warm-up thread may paint it ahead while a scene is being built, and whoever asks first waits
+    /// for the one painting in progress instead of starting another.
+    /// </summary>
+    public static Texture2D Picture(int character, PartKind kind, bool left, Look look, Vector2 partSize, float spriteScale)
+    {
+        var key = new PictureKey(character, kind, left, look, partSize, spriteScale);
+        Lazy<Texture2D> lazy = s_pictures.GetOrAdd(key, static k => new Lazy<Texture2D>(
+            () => Paint(k.Character, k.Kind, k.Left, k.Look, k.PartSize, k.SpriteScale), LazyThreadSafetyMode.ExecutionAndPublication));
+        return lazy.Value;
+    }
+
     /// <summary>Paints one picture of one part of one character.</summary>
     public static Texture2D Paint(int character, PartKind kind, bool left, Look look, Vector2 partSize, float spriteScale)
     {

@@ -121,6 +121,33 @@ public static class RagdollTemplates
         _ => left ? 0.008f : -0.014f,
     };
 
+    /// <summary>
+    /// Paints every picture the nine templates use, spread over the cores (the first character given
+    /// first), so that building the templates later only picks them up. Safe on any thread.
+    /// </summary>
+    public static void PaintPictures(int firstCharacter)
+    {
+        var jobs = new List<(int character, PartDef def, Look look)>();
+        for (int n = 0; n < bfRagdoll.CHARACTER_COUNT; n++)
+        {
+            int character = (firstCharacter + n) % bfRagdoll.CHARACTER_COUNT;
+            CharacterTuning tune = CharacterTuning.ROSTER[character];
+            for (int i = 0; i < PARTS.Length; i++)
+            {
+                PartDef def = PARTS[i];
+                jobs.Add((character, def, Look.Normal));
+                if (def.Kind == PartKind.Head) jobs.Add((character, def, Look.Hurt));
+                if (tune.Skeleton) jobs.Add((character, def, Look.Skeleton));
+            }
+        }
+        Parallel.For(0, jobs.Count, i =>
+        {
+            (int character, PartDef def, Look look) = jobs[i];
+            Layout lay = LayoutOf(CharacterTuning.ROSTER[character], def.Kind, def.Left);
+            Picture(character, def.Kind, def.Left, look, lay.Size, SPRITE_SCALE[(int)def.Kind]);
+        });
+    }
+
     public static GameObject Create(int character)
     {
         CharacterTuning tune = CharacterTuning.ROSTER[character];
@@ -153,9 +180,9 @@ public static class RagdollTemplates
         bool head = def.Kind == PartKind.Head;
         bool skeleton = tune.Skeleton;
         float scale = SPRITE_SCALE[(int)def.Kind];
-        Material normal = ContentMeshes.SpriteMaterial(Paint(character, def.Kind, def.Left, Look.Normal, lay.Size, scale), part.Name);
-        Material? hurt = head ? ContentMeshes.SpriteMaterial(Paint(character, def.Kind, def.Left, Look.Hurt, lay.Size, scale), part.Name + " Hurt") : null;
-        Material? bones = skeleton ? ContentMeshes.SpriteMaterial(Paint(character, def.Kind, def.Left, Look.Skeleton, lay.Size, scale), part.Name + " Bones") : null;
+        Material normal = ContentMeshes.SpriteMaterial(Picture(character, def.Kind, def.Left, Look.Normal, lay.Size, scale), part.Name);
+        Material? hurt = head ? ContentMeshes.SpriteMaterial(Picture(character, def.Kind, def.Left, Look.Hurt, lay.Size, scale), part.Name + " Hurt") : null;
+        Material? bones = skeleton ? ContentMeshes.SpriteMaterial(Picture(character, def.Kind, def.Left, Look.Skeleton, lay.Size, scale), part.Name + " Bones") : null;
 
         var sprite = new GameObject("Sprite", part.Transform);
         sprite.Transform.LocalPosition = new Vector3(0f, 0f, SpriteDepth(def.Kind, def.Left));

@@ -1,0 +1,16 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using Bonkfall.Game.Content.Sound;
+
+namespace Bonkfall.Bench.Audio;
+
+/// <summary>
+/// Synthesising every clip the way a player's first start does it: once, in a new process, through
+/// code not yet optimised by the JIT. Each launch measures one build.
+/// </summary>
+[SimpleJob(RunStrategy.ColdStart, launchCount: 5, warmupCount: 0, iterationCount: 1)]
+public class ColdSynthesisBenchmark
+{
+    [Benchmark(Description = "Synthesise every clip, cold")]
+    public int BuildAllCold() => SoundBank.Build().All.Count;
+}
