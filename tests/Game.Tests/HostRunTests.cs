@@ -36,15 +36,14 @@ public class HostRunTests : IDisposable
     }
 
     [Fact]
-    public void A_plain_run_starts_in_the_first_built_level_with_its_controller()
+    public void A_plain_run_boots_into_the_main_menu()
     {
         GameProcess.Result r = GameProcess.Run("--headless", "--frames", "30", "--report", "--prefs", Path.Combine(_dir, "prefs.json"));
         Assert.True(r.ExitCode == 0, r.Stderr);
         using JsonDocument doc = JsonDocument.Parse(r.Stdout.Trim());
         JsonElement j = doc.RootElement;
-        Assert.Equal("Zemlo Level 1", j.GetProperty("scene").GetString());
-        Assert.Equal(0, j.GetProperty("score").GetInt32());
-        Assert.Equal(3, j.GetProperty("pullsLeft").GetInt32());
+        Assert.Equal("Main", j.GetProperty("scene").GetString());
+        Assert.Equal(JsonValueKind.Null, j.GetProperty("score").ValueKind);
         Assert.Equal(0, j.GetProperty("errors").GetInt32());
     }
 

@@ -2,8 +2,8 @@ using Bonkfall.Game.Control;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;
 using Bonkfall.Game.Scenes.Levels;
-using Bonkfall.Game.Scenes.Showcase;
 using Bonkfall.Game.Scenes.Menus;
+using Bonkfall.Game.Scenes.Showcase;
 using Bonkfall.Game.Content.Art;
 using Bonkfall.Platform.Services;
 
@@ -13,7 +13,7 @@ namespace Bonkfall.Game.Scenes;
 public static class SceneCatalog
 {
     /// <summary>The scene a plain run starts in.</summary>
-    public const string START_SCENE = ZemloLevelScenes.DEFAULT_SCENE;
+    public const string START_SCENE = BootScene.NAME;
 
     /// <summary>Registers the builder of every scene with the engine.</summary>
     public static void RegisterAll(SceneRegistry scenes)
@@ -27,6 +27,9 @@ public static class SceneCatalog
         ZemloLevelScenes.Register(scenes);
         WalledRoomScenes.Register(scenes);
         PropsTestScene.Register(scenes);
+        BootScene.Register(scenes);
+        MainMenuScene.Register(scenes);
+        WorldSelectionScene.Register(scenes);
         CharacterSelectionScene.Register(scenes);
         BoostersScene.Register(scenes);
         BuiltInRewardedAdService.DefaultContentSource = static () => AdvertArt.Card;

@@ -52,6 +52,35 @@ public sealed class Engine : IDisposable
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
 
+    /// <summary>Frames per second the window host aims at; 0 or less runs unlimited.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>A size asked for by <see cref="Screen.SetResolution"/> that the window host has not applied yet.</summary>
+    public (int Width, int Height)? ResolutionRequest { get; private set; }
+
+    /// <summary>Asks for a new screen size: taken at once when headless, else left for the window host.</summary>
+    public void RequestResolution(int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (Options.Headless)
+        {
+            ScreenWidth = width;
+            ScreenHeight = height;
+            ResolutionRequest = null;
+            return;
+        }
+        ResolutionRequest = (width, height);
+    }
+
+    /// <summary>The pending size request, cleared (the window host applies it).</summary>
+    public (int Width, int Height)? TakeResolutionRequest()
+    {
+        (int Width, int Height)? r = ResolutionRequest;
+        ResolutionRequest = null;
+        return r;
+    }
+
     /// <summary>True once something asked the game to quit.</summary>
     public bool QuitRequested { get; private set; }
 

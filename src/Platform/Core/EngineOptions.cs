@@ -14,4 +14,7 @@ public sealed class EngineOptions
 
     /// <summary>True when running without a window.</summary>
     public bool Headless { get; init; }
+
+    /// <summary>The address the game looks up its latest version at; null leaves it to the game's own setting.</summary>
+    public string? UpdateUrl { get; init; }
 }

@@ -35,6 +35,7 @@ public static class HostCommandLine
           --uncapped           draw as fast as possible instead of at 60 frames per second (window
                                runs; for measuring how much time a frame leaves)
           --export-sounds DIR  write the game's sounds as WAV files into DIR and exit
+          --update-url URL     where the game looks up its latest version (http or https)
           -h, --help           show this help
         """;
 
@@ -60,9 +61,10 @@ public static class HostCommandLine
         var prefs = new Option<string>("--prefs") { Description = "preference file" };
         var report = new Option<bool>("--report") { Description = "JSON report" };
         var exportSounds = new Option<string>("--export-sounds") { Description = "sound export directory" };
+        var updateUrl = new Option<string>("--update-url") { Description = "latest-version address" };
         var msaa = new Option<bool>("--msaa") { Description = "4x multisampling" };
         var uncapped = new Option<bool>("--uncapped") { Description = "no frame-rate cap" };
-        var root = new RootCommand("Bonkfall") { scene, headless, frames, seconds, seed, input, screenshot, size, prefs, report, exportSounds, msaa, uncapped };
+        var root = new RootCommand("Bonkfall") { scene, headless, frames, seconds, seed, input, screenshot, size, prefs, report, exportSounds, updateUrl, msaa, uncapped };
 
         for (int i = 0; i < args.Length; i++)
         {
@@ -107,6 +109,9 @@ public static class HostCommandLine
             options.Multisampling = result.GetValue(msaa);
             options.Uncapped = result.GetValue(uncapped);
             options.ExportSoundsDirectory = result.GetValue(exportSounds);
+            options.UpdateUrl = result.GetValue(updateUrl);
+            if (options.UpdateUrl is not null && !Services.WebGetRequest.IsWebAddress(options.UpdateUrl))
+                problems.Add($"--update-url needs an http or https address, not '{options.UpdateUrl}'.");
             string? sizeText = result.GetValue(size);
 
             if (options.Headless && framesText is null && secondsText is null) problems.Add("--headless needs --frames or --seconds to know when to stop.");

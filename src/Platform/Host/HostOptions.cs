@@ -57,4 +57,7 @@ public sealed class HostOptions
 
     /// <summary>Directory to write the game's synthesised sounds into (--export-sounds); the game acts on it, the host does not.</summary>
     public string? ExportSoundsDirectory { get; set; }
+
+    /// <summary>The address of the latest-version text (--update-url); null leaves it to the game.</summary>
+    public string? UpdateUrl { get; set; }
 }

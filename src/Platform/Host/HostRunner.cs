@@ -42,6 +42,7 @@ public static class HostRunner
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
             Headless = options.Headless,
+            UpdateUrl = options.UpdateUrl,
         });
         IHostBackend host = options.Headless ? new HeadlessHost() : new WindowHost();
         return Run(engine, host, options, registerScenes, sceneName, stdout, stderr, configure);

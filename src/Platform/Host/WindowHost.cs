@@ -16,6 +16,8 @@ internal sealed class WindowHost : IHostBackend
     private Engine? _engine;
     private bool _open;
     private bool _first = true;
+    private int _targetFps = 60;
+    private bool _uncapped;
 
     /// <summary>Why no window can open here, or null when a display is set.</summary>
     public static string? MissingDisplayReason()
@@ -44,6 +46,7 @@ internal sealed class WindowHost : IHostBackend
         _open = true;
         Rl.SetWindowMinSize(320, 200);
         Rl.SetExitKey(KeyboardKey.Null);
+        _uncapped = options.Uncapped;
         Rl.SetTargetFPS(options.Uncapped ? 0 : 60);
         _graphics = new RaylibGraphics(logLevel);
         if (!_graphics.FontIsDejaVu) Log.Warning($"{RaylibGraphics.FontPath} is missing; text uses raylib's default font.");
@@ -62,6 +65,7 @@ internal sealed class WindowHost : IHostBackend
 
     public double NextFrameTime()
     {
+        ApplyRequests();
         SyncSize();
         if (_first)
         {
@@ -70,6 +74,20 @@ internal sealed class WindowHost : IHostBackend
         }
         // A stall (window drag, debugger) counts as at most a quarter second of game time.
         return Math.Clamp(Rl.GetFrameTime(), 0.0, 0.25);
+    }
+
+    // What the game asked of the window since the last frame: a frame rate, a size.
+    private void ApplyRequests()
+    {
+        if (_engine is null) return;
+        int fps = Math.Max(0, _engine.TargetFrameRate);
+        // --uncapped is asked for measuring: it wins over the game's own target.
+        if (!_uncapped && fps != _targetFps)
+        {
+            _targetFps = fps;
+            Rl.SetTargetFPS(fps);
+        }
+        if (_engine.TakeResolutionRequest() is (int w, int h)) Rl.SetWindowSize(w, h);
     }
 
     public bool CloseRequested => _open && Rl.WindowShouldClose();
