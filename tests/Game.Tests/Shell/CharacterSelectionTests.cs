@@ -76,7 +76,11 @@ public class CharacterSelectionTests : IDisposable
                 Assert.True(g.Object("Button - Select").ActiveSelf);
                 Assert.False(g.Object("Button - Unlock").ActiveSelf);
             }
-            if (paid && what == Purchase.Pull) Assert.Equal("PULLS = 4", TextOf(g, "Text - Pulls"));
+            if (paid && what == Purchase.Pull && !free)
+            {
+                Assert.Equal("PULLS = 4", TextOf(g, "Text - Pulls"));
+                Assert.Equal("$500,000", TextOf(g, "Button - Buy A Pull Price"));
+            }
             if (paid && what == Purchase.LevelUp) Assert.Equal("LEVEL 2", TextOf(g, "Text - Level"));
             Assert.Equal(paid ? "kaching" : "error", LastPaymentSound(m));
         }
