@@ -12,5 +12,5 @@ namespace Bonkfall.Bench.Audio;
 public class ColdSynthesisBenchmark
 {
     [Benchmark(Description = "Synthesise every clip, cold")]
-    public int BuildAllCold() => SoundBank.Build().All.Count;
+    public int BuildAllCold() => SoundBank.WaitForAll(SoundBank.Build());
 }

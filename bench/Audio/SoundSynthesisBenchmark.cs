@@ -11,5 +11,5 @@ namespace Bonkfall.Bench.Audio;
 public class SoundSynthesisBenchmark
 {
     [Benchmark(Description = "Synthesise every clip of the game")]
-    public int BuildAll() => SoundBank.Build().All.Count;
+    public int BuildAll() => SoundBank.WaitForAll(SoundBank.Build());
 }

@@ -1,3 +1,4 @@
+using Bonkfall.Game.Content.Art;
 using Bonkfall.Game.Content.Sound;
 using Bonkfall.Game.Content.Templates;
 using Bonkfall.Game.Control;
@@ -6,7 +7,7 @@ namespace Bonkfall.Game.Content;
 
 /// <summary>
 /// Starts the pure, slow content work on other cores as the process starts: synthesising every
-/// sound and painting the characters' pictures. The scene builders then find them ready, or wait
+/// sound and painting the characters' and the props' pictures. The scene builders then find them ready, or wait
 /// only for what is still in progress, instead of doing it all in series before the first frame.
 /// </summary>
 public static class ContentWarmUp
@@ -19,5 +20,6 @@ public static class ContentWarmUp
         if (Interlocked.Exchange(ref s_started, 1) != 0) return;
         SoundBank.WarmUp();
         ThreadPool.QueueUserWorkItem(static _ => RagdollTemplates.PaintPictures(bfGameController.DEFAULT_CHARACTER));
+        ThreadPool.QueueUserWorkItem(static _ => OneShotPropArt.PaintAll());
     }
 }

@@ -32,6 +32,7 @@ public static class SceneCatalog
         WorldSelectionScene.Register(scenes);
         CharacterSelectionScene.Register(scenes);
         BoostersScene.Register(scenes);
+        SavedProgressNoticeLayout.Register(scenes);
         BuiltInRewardedAdService.DefaultContentSource = static () => AdvertArt.Card;
         RunReport.GameFieldsProvider = bfGameController.GetReportFields;
     }

@@ -4,10 +4,13 @@ namespace Bonkfall.Platform.Audio;
 /// A sound held in memory as PCM float samples in -1..1, interleaved by channel. Clips are shared
 /// assets: many sources may play one clip at once, and cloning an object keeps the reference.
 /// The samples must not change once a source has played the clip (backends upload them once).
+/// A clip may also be made before its samples exist (<see cref="CreateDeferred"/>): its length is
+/// known at once, and whoever first needs the samples waits for them.
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly float[] _samples;
+    private float[]? _samples;
+    private Task<float[]>? _pending;
 
     private AudioClip(string name, float[] samples, int channels, int frequency)
     {
@@ -17,6 +20,45 @@ public sealed class AudioClip
         Frequency = frequency;
         SampleCount = samples.Length / channels;
         Length = SampleCount / (float)frequency;
+    }
+
+    private AudioClip(string name, Task<float[]> pending, int sampleCount, int channels, int frequency)
+    {
+        Name = name;
+        _pending = pending;
+        Channels = channels;
+        Frequency = frequency;
+        SampleCount = sampleCount;
+        Length = SampleCount / (float)frequency;
+    }
+
+    /// <summary>
+    /// A clip of <paramref name="sampleCount"/> samples per channel whose samples <paramref name="samples"/>
+    /// is still making (a synthesis on another thread). The clip can be handed out, played by the silent
+    /// backend and measured at once; reading the samples waits for the task, and a task that delivers
+    /// the wrong number of samples or fails throws there.
+    /// </summary>
+    public static AudioClip CreateDeferred(string name, int sampleCount, int channels, int frequency, Task<float[]> samples)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "A clip has one or two channels.");
+        if (frequency is < 1000 or > 192000) throw new ArgumentOutOfRangeException(nameof(frequency), "The sample rate must be between 1000 and 192000 Hz.");
+        if (sampleCount < 0) throw new ArgumentOutOfRangeException(nameof(sampleCount), "A clip cannot have a negative length.");
+        return new AudioClip(name, samples, sampleCount, channels, frequency);
+    }
+
+    /// <summary>True once the samples exist (always for a clip made with its samples).</summary>
+    public bool IsReady => _samples is not null || _pending!.IsCompleted;
+
+    private float[] Resolve()
+    {
+        float[]? s = _samples;
+        if (s is not null) return s;
+        s = _pending!.GetAwaiter().GetResult();
+        if (s.Length != SampleCount * Channels)
+            throw new InvalidOperationException($"The clip '{Name}' was made for {SampleCount * Channels} samples but got {s.Length}.");
+        _samples = s;
+        return s;
     }
 
     /// <summary>
@@ -39,9 +81,9 @@ public sealed class AudioClip
     public string Name { get; }
 
     /// <summary>Interleaved samples, -1..1.</summary>
-    public ReadOnlySpan<float> Samples => _samples;
+    public ReadOnlySpan<float> Samples => Resolve();
 
-    internal float[] SampleArray => _samples;
+    internal float[] SampleArray => Resolve();
 
     /// <summary>1 for mono, 2 for stereo.</summary>
     public int Channels { get; }

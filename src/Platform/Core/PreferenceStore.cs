@@ -6,8 +6,9 @@ namespace Bonkfall.Platform.Core;
 
 /// <summary>
 /// A key-value store of ints and floats kept in one JSON file. Writes are atomic (a temporary file
-/// renamed over the old one). A file that cannot be read is moved aside under a new name and
-/// reported, and the store starts empty; nothing is overwritten without a copy.
+/// renamed over the old one). A file that does not parse is kept aside under a new name and
+/// reported, and the store starts empty; a file that cannot be read or kept aside, or a path that
+/// is no regular file, is left alone and never saved over. Nothing is overwritten without a copy.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -72,36 +73,92 @@ public sealed class PreferenceStore
         _values.Clear();
     }
 
-    /// <summary>Writes the store to its file (temporary file, flush, rename). Failures are logged and return false.</summary>
+    /// <summary>
+    /// Writes the store to its file: a temporary file of this save's own beside it (so that two
+    /// running copies never share one), written, flushed to disk and then renamed over the old file,
+    /// which therefore stays whole until the new one is. Through a symbolic link the link's target is
+    /// replaced and the link kept. On any failure the old file stays, the temporary file is removed,
+    /// the error is logged and the result is false.
+    /// </summary>
     public bool Save()
     {
         if (Path is null) { IsDirty = false; return true; }
         if (_saveBlocked)
         {
-            Log.Error($"Preferences are not saved: '{Path}' could not be read and is kept as it is.");
+            if (!_blockReported) Log.Error($"Preferences are not saved: {Problem}");
+            _blockReported = true;
             return false;
         }
-        string tmp = Path + ".tmp";
+        // The path is looked at again: what was a file at the start may not be one any more.
+        string? problem = CheckPath(Path);
+        if (problem is not null)
+        {
+            Log.Error($"Preferences are not saved: {problem}");
+            return false;
+        }
+        string target = TargetOf(Path);
+        string tmp = target + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-"
+            + Interlocked.Increment(ref s_saveCounter).ToString(CultureInfo.InvariantCulture) + ".tmp";
+        bool made = false;
         try
         {
-            string? dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
+            string? dir = System.IO.Path.GetDirectoryName(target);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             byte[] bytes = Serialize();
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
+                made = true;
                 fs.Write(bytes, 0, bytes.Length);
+                WriteFault?.Invoke(fs);
                 fs.Flush(true);
+                if (fs.Length != bytes.Length) throw new IOException($"only {fs.Length} of {bytes.Length} bytes reached the disk");
             }
-            File.Move(tmp, Path, overwrite: true);
+            KeepMode(target, tmp);
+            File.Move(tmp, target, overwrite: true);
+            made = false;
             IsDirty = false;
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            Log.Error($"Could not save preferences to '{Path}': {e.Message}");
-            try { if (File.Exists(tmp)) File.Delete(tmp); } catch (IOException) { }
+            Log.Error($"Could not save preferences to '{Path}' (the file there is kept as it was): {e.Message}");
             return false;
         }
+        finally
+        {
+            if (made) TryDelete(tmp);
+        }
+    }
+
+    /// <summary>The new file keeps the old one's permissions (a save kept private stays private).</summary>
+    private static void KeepMode(string target, string tmp)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists(target)) return;
+        try { File.SetUnixFileMode(tmp, File.GetUnixFileMode(target)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not remove the temporary file '{path}': {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Why <paramref name="path"/> cannot hold preferences, or null when it can: it must be a regular
+    /// file, a symbolic link to one, or not exist yet (under a folder, or where one can be made). A
+    /// pipe, a device or a folder is refused, never opened, moved or written.
+    /// </summary>
+    public static string? CheckPath(string path) => FileProbe.WhyNotFilePath(path, "the preference file");
+
+    /// <summary>The file really read and replaced: the final target of a link, else the path itself.</summary>
+    private static string TargetOf(string path)
+    {
+        string full = System.IO.Path.GetFullPath(path);
+        return FileProbe.KindOf(full, followLinks: false) == FileKind.SymbolicLink ? FileProbe.ResolveLink(full) ?? full : full;
     }
 
     private byte[] Serialize()
@@ -134,61 +191,126 @@ public sealed class PreferenceStore
 
     private void Load(string path)
     {
-        if (!File.Exists(path)) return;
+        string? problem = CheckPath(path);
+        if (problem is not null)
+        {
+            Block(problem);
+            Log.Error($"The preferences cannot be used: {problem}");
+            return;
+        }
+        string target = TargetOf(path);
+        if (FileProbe.KindOf(target, followLinks: true) == FileKind.Missing) return;
+        byte[] bytes;
         try
         {
-            string text = File.ReadAllText(path, Encoding.UTF8);
-            using JsonDocument doc = JsonDocument.Parse(text);
-            JsonElement root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
-            var loaded = new Dictionary<string, (bool, double)>(StringComparer.Ordinal);
-            if (root.TryGetProperty("ints", out JsonElement ints))
-            {
-                if (ints.ValueKind != JsonValueKind.Object) throw new FormatException("\"ints\" is not an object");
-                foreach (JsonProperty p in ints.EnumerateObject())
-                {
-                    if (!p.Value.TryGetInt32(out int iv)) throw new FormatException($"\"{p.Name}\" is not a 32-bit integer");
-                    loaded[p.Name] = (false, iv);
-                }
-            }
-            if (root.TryGetProperty("floats", out JsonElement floats))
-            {
-                if (floats.ValueKind != JsonValueKind.Object) throw new FormatException("\"floats\" is not an object");
-                foreach (JsonProperty p in floats.EnumerateObject())
-                {
-                    if (p.Value.ValueKind != JsonValueKind.Number) throw new FormatException($"\"{p.Name}\" is not a number");
-                    double d = p.Value.GetDouble();
-                    if (double.IsNaN(d) || double.IsInfinity(d)) throw new FormatException($"\"{p.Name}\" is not finite");
-                    loaded[p.Name] = (true, (float)d);
-                }
-            }
-            foreach (var kv in loaded) _values[kv.Key] = kv.Value;
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or DecoderFallbackException)
-        {
-            string aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            try
-            {
-                File.Move(path, aside, overwrite: false);
-                DamagedCopyPath = aside;
-                Log.Error($"The preference file '{path}' is damaged ({e.Message}); it was kept as '{aside}' and the game starts with fresh preferences.");
-            }
-            catch (IOException io)
-            {
-                Log.Error($"The preference file '{path}' is damaged ({e.Message}) and could not be moved aside ({io.Message}); preferences will not be saved over it.");
-                _saveBlocked = true;
-            }
-            _values.Clear();
+            bytes = File.ReadAllBytes(target);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Block($"'{path}' could not be read ({e.Message}) and is kept as it is.");
             Log.Error($"Could not read the preference file '{path}': {e.Message}; preferences will not be saved over it.");
-            _saveBlocked = true;
+            return;
+        }
+        try
+        {
+            Parse(bytes);
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or DecoderFallbackException or ArgumentException)
+        {
+            _values.Clear();
+            SetAside(path, target, e.Message);
         }
     }
 
-    private bool _saveBlocked;
+    private void Parse(byte[] bytes)
+    {
+        // A file saved by an editor may start with a byte-order mark; the JSON reader takes none.
+        int skip = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+        using JsonDocument doc = JsonDocument.Parse(bytes.AsMemory(skip));
+        JsonElement root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
+        var loaded = new Dictionary<string, (bool, double)>(StringComparer.Ordinal);
+        if (root.TryGetProperty("ints", out JsonElement ints))
+        {
+            if (ints.ValueKind != JsonValueKind.Object) throw new FormatException("\"ints\" is not an object");
+            foreach (JsonProperty p in ints.EnumerateObject())
+            {
+                if (!p.Value.TryGetInt32(out int iv)) throw new FormatException($"\"{p.Name}\" is not a 32-bit integer");
+                loaded[p.Name] = (false, iv);
+            }
+        }
+        if (root.TryGetProperty("floats", out JsonElement floats))
+        {
+            if (floats.ValueKind != JsonValueKind.Object) throw new FormatException("\"floats\" is not an object");
+            foreach (JsonProperty p in floats.EnumerateObject())
+            {
+                if (p.Value.ValueKind != JsonValueKind.Number) throw new FormatException($"\"{p.Name}\" is not a number");
+                double d = p.Value.GetDouble();
+                if (double.IsNaN(d) || double.IsInfinity(d)) throw new FormatException($"\"{p.Name}\" is not finite");
+                loaded[p.Name] = (true, (float)d);
+            }
+        }
+        foreach (var kv in loaded) _values[kv.Key] = kv.Value;
+    }
 
-    /// <summary>True when the file could not be read nor moved aside, so saving would destroy it.</summary>
+    /// <summary>
+    /// Keeps a damaged file under a new name beside it, never over another file. A file reached
+    /// through a link is copied aside (renaming it would leave the link pointing at nothing) and
+    /// later replaced through the link. When it cannot be kept aside it is left as it is and nothing
+    /// is saved over it in this run.
+    /// </summary>
+    private void SetAside(string path, string target, string why)
+    {
+        bool throughLink = !string.Equals(target, System.IO.Path.GetFullPath(path), StringComparison.Ordinal);
+        string stamp = target + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        for (int n = 0; n < 100; n++)
+        {
+            string aside = n == 0 ? stamp : stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            if (FileProbe.KindOf(aside, followLinks: false) != FileKind.Missing) continue;
+            try
+            {
+                if (throughLink) File.Copy(target, aside, overwrite: false);
+                else File.Move(target, aside, overwrite: false);
+                DamagedCopyPath = aside;
+                Log.Error($"The preference file '{path}' is damaged ({why}); it was kept as '{aside}' and the game starts with fresh preferences.");
+                return;
+            }
+            catch (IOException) when (FileProbe.KindOf(aside, followLinks: false) != FileKind.Missing)
+            {
+                // Another copy of the game took that name first: try the next.
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                Block($"'{path}' is damaged and could not be kept aside ({e.Message}); it is left as it is.");
+                DamagedUnmoved = true;
+                Log.Error($"The preference file '{path}' is damaged ({why}) and could not be moved aside ({e.Message}); it is left as it is and preferences will not be saved over it.");
+                return;
+            }
+        }
+        Block($"'{path}' is damaged and no free name was found to keep it aside; it is left as it is.");
+        DamagedUnmoved = true;
+        Log.Error($"The preference file '{path}' is damaged ({why}) and no free name was found to keep it aside; preferences will not be saved over it.");
+    }
+
+    private void Block(string problem)
+    {
+        _saveBlocked = true;
+        Problem = problem;
+    }
+
+    private static long s_saveCounter;
+    private bool _saveBlocked;
+    private bool _blockReported;
+
+    /// <summary>True when saving is refused for the whole run: the path is no regular file, or the file could not be read or kept aside, so saving would destroy it.</summary>
     public bool SaveBlocked => _saveBlocked;
+
+    /// <summary>Why saving is refused (see <see cref="SaveBlocked"/>), or null.</summary>
+    public string? Problem { get; private set; }
+
+    /// <summary>True when the file was found damaged but could not be kept aside: it is left untouched and never saved over in this run.</summary>
+    public bool DamagedUnmoved { get; private set; }
+
+    /// <summary>Called on the temporary file after writing and before flushing (tests make the write fail here).</summary>
+    internal Action<FileStream>? WriteFault { get; set; }
 }

@@ -14,6 +14,9 @@ public static class HostCommandLine
     /// <summary>Exit status for a bad command line (and an unknown scene).</summary>
     public const int BadUsageExitCode = 2;
 
+    /// <summary>The largest window side --size may ask for, in pixels.</summary>
+    public const int MaxWindowSide = 8192;
+
     /// <summary>The usage text printed with --help and after a bad option.</summary>
     public const string Usage =
         """
@@ -27,7 +30,8 @@ public static class HostCommandLine
                                "FRAME release", "FRAME key NAME", "FRAME keyup NAME"
                                (X Y in window pixels from the top left; # starts a comment)
           --screenshot FILE    save the last frame as a PNG (window runs)
-          --size WxH           window or headless screen size (default 1280x720)
+          --size WxH           window or headless screen size (default 1280x720; a window at
+                               most 8192 a side)
           --prefs PATH         preference file to use (default ~/.local/share/bonkfall/prefs.json)
           --report             print a JSON run report on stdout at exit
           --msaa               smooth polygon edges with 4x multisampling (window runs; off by
@@ -75,9 +79,13 @@ public static class HostCommandLine
             }
         }
 
-        ParseResult result = root.Parse(args);
         var problems = new List<string>();
-        for (int i = 0; i < result.Errors.Count; i++) problems.Add(result.Errors[i].Message);
+        FindMissingValues(root, args, problems);
+        ParseResult result = root.Parse(args);
+        if (problems.Count == 0)
+        {
+            for (int i = 0; i < result.Errors.Count; i++) problems.Add(result.Errors[i].Message);
+        }
         if (problems.Count == 0)
         {
             options.Scene = result.GetValue(scene);
@@ -123,12 +131,16 @@ public static class HostCommandLine
                 {
                     options.Width = w;
                     options.Height = h;
+                    if (!options.Headless && (w > MaxWindowSide || h > MaxWindowSide))
+                        problems.Add($"--size {sizeText} is too large for a window: at most {MaxWindowSide} pixels a side (a larger one draws nothing but black with common OpenGL drivers); headless runs take up to 16384.");
                 }
                 else
                 {
                     problems.Add($"--size must look like 1280x720 (each side 64 to 16384 pixels), not '{sizeText}'.");
                 }
             }
+            if (options.PrefsPath is not null && PreferenceStore.CheckPath(options.PrefsPath) is { } prefsProblem) problems.Add("--prefs: " + prefsProblem);
+            if (options.ScreenshotPath is not null && !options.Headless && WhyNotScreenshotPath(options.ScreenshotPath) is { } shotProblem) problems.Add("--screenshot: " + shotProblem);
             if (options.InputFile is not null && problems.Count == 0)
             {
                 try
@@ -153,6 +165,41 @@ public static class HostCommandLine
 
         options.PrefsPath ??= Path.Combine(PreferenceStore.DefaultDirectory("bonkfall"), "prefs.json");
         return true;
+    }
+
+    /// <summary>
+    /// An option that takes a value and has none: at the end of the line, or followed by another of
+    /// the options (a value may start with '-', as a negative seed does, but is never an option's
+    /// name). Without this the parser takes the next option's name as the value and then complains
+    /// about the word after it.
+    /// </summary>
+    private static void FindMissingValues(RootCommand root, string[] args, List<string> problems)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal) { "-h", "--help", "-?" };
+        var valued = new HashSet<string>(StringComparer.Ordinal);
+        foreach (Option o in root.Options)
+        {
+            names.Add(o.Name);
+            foreach (string alias in o.Aliases) names.Add(alias);
+            if (o.ValueType == typeof(bool)) continue;
+            valued.Add(o.Name);
+            foreach (string alias in o.Aliases) valued.Add(alias);
+        }
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (!valued.Contains(args[i])) continue;
+            if (i + 1 >= args.Length) problems.Add($"{args[i]} needs a value.");
+            else if (names.Contains(args[i + 1])) problems.Add($"{args[i]} needs a value, but is followed by the option {args[i + 1]}.");
+            else i++;
+        }
+    }
+
+    /// <summary>Why a screenshot cannot be saved at <paramref name="path"/>, or null: a PNG file in a folder that is (or can be made) writable.</summary>
+    public static string? WhyNotScreenshotPath(string path)
+    {
+        if (!string.IsNullOrWhiteSpace(path) && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            return $"the screenshot is saved as PNG; give a file name ending in .png, not '{path}'.";
+        return FileProbe.WhyNotWritableFile(path, "the screenshot");
     }
 
     /// <summary>Reads "WxH" (also "W*H" or "WXH"), each side 64 to 16384 pixels.</summary>

@@ -7,7 +7,8 @@ namespace Bonkfall.Platform.Host;
 /// the window or the headless host, loads the start scene and runs the one main loop (RunFrame,
 /// then RenderFrame) until a frame or time limit, a quit request or the window closing; then tells
 /// <see cref="IApplicationEvents"/> modules, prints the run report and shuts down.
-/// Exit status: 0 after a run, 1 when no window can open or the start scene fails, 2 for an unknown scene.
+/// Exit status: 0 after a run, 1 when no window can open, the save path is unusable or the start
+/// scene fails, 2 for an unknown scene.
 /// </summary>
 public static class HostRunner
 {
@@ -21,6 +22,13 @@ public static class HostRunner
         stdout ??= Console.Out;
         stderr ??= Console.Error;
         string sceneName = options.Scene ?? defaultScene;
+        // A save path that is no regular file (a folder, a pipe, a device) is never opened or
+        // written; given by --prefs it was refused as a bad option already.
+        if (options.PrefsPath is not null && PreferenceStore.CheckPath(options.PrefsPath) is { } prefsProblem)
+        {
+            stderr.WriteLine("bonkfall: " + prefsProblem + " Move it away, or choose another file with --prefs.");
+            return 1;
+        }
         if (!options.Headless)
         {
             // Before the engine exists: its audio module opens the sound device, and raylib logs to

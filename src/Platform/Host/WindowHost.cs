@@ -8,7 +8,7 @@ namespace Bonkfall.Platform.Host;
 /// <summary>
 /// A resizable raylib window (60 frames per second target unless uncapped; multisampled only when
 /// asked) drawing through <see cref="RaylibGraphics"/>.
-/// It refuses to open without DISPLAY or WAYLAND_DISPLAY, since raylib would abort the process.
+/// It refuses to open where <see cref="DisplayProbe"/> finds no usable display, since raylib would crash the process.
 /// </summary>
 internal sealed class WindowHost : IHostBackend
 {
@@ -19,13 +19,8 @@ internal sealed class WindowHost : IHostBackend
     private int _targetFps = 60;
     private bool _uncapped;
 
-    /// <summary>Why no window can open here, or null when a display is set.</summary>
-    public static string? MissingDisplayReason()
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
-        return "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run with --headless, or under xvfb-run";
-    }
+    /// <summary>Why no window can open here, or null when one can (see <see cref="DisplayProbe"/>).</summary>
+    public static string? MissingDisplayReason() => DisplayProbe.WhyNoWindow();
 
     /// <summary>raylib logs to stdout, which belongs to the run report: warnings only, or nothing with a report. Returns the level set.</summary>
     public static TraceLogLevel QuietRaylibLog(bool report)
@@ -42,6 +37,7 @@ internal sealed class WindowHost : IHostBackend
         TraceLogLevel logLevel = QuietRaylibLog(options.Report);
         Rl.SetConfigFlags(options.Multisampling ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Rl.InitWindow(options.Width, options.Height, "Bonkfall");
+        DisplayProbe.Release();
         if (!Rl.IsWindowReady()) return "the window could not be opened (is the display reachable?)";
         _open = true;
         Rl.SetWindowMinSize(320, 200);
@@ -132,6 +128,7 @@ internal sealed class WindowHost : IHostBackend
 
     public void Dispose()
     {
+        DisplayProbe.Release();
         if (!_open) return;
         _graphics?.Dispose();
         _graphics = null;

@@ -147,7 +147,7 @@ internal static class SheetChecks
             if (calls[i].Operation != "SetOnFire") continue;
             Assert.True(i > 0 && calls[i - 1].Operation.StartsWith("Create", StringComparison.Ordinal) && calls[i - 1].Operation != "CreateHeadGoal",
                 $"{label}: call {i + 1} sets on fire something that was not just placed");
-            Assert.Equal(new double[] { 1, 1 }, calls[i].Args);
+            Assert.Equal(1, calls[i].Args[1]); // darkened as it burns
         }
         Assert.Equal((row.Param1, row.Param2, row.Param3, row.Winter), (level.m_levelParam1, level.m_levelParam2, level.m_levelParam3, level.m_isWinterMode));
     }

@@ -17,6 +17,9 @@ public class WorldsSixSevenRunTests : IDisposable
     public static readonly string[] Scenes =
     {
         "Zemlo Level 23", "Zemlo Level 24", "Zemlo Level 25", "Zemlo Level 26", "Zemlo Level 27",
+        "Zemlo Level 28", "Zemlo Level 29", "Zemlo Level 30", "Zemlo Level 31", "Zemlo Level 32",
+        "Zemlo Level 33", "Zemlo Level 34", "Zemlo Level 35", "Zemlo Level 36", "Zemlo Level 37",
+        "Zemlo Level 38", "Zemlo Level 39", "Zemlo Level 40", "Zemlo Level 41", "Zemlo Level 42",
         WalledRoomScenes.ROOM, WalledRoomScenes.ROOM_WITH_SHELF, WalledRoomScenes.TALL_ROOM,
     };
 

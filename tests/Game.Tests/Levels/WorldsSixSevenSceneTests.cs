@@ -25,6 +25,19 @@ public class WorldsSixSevenSceneTests(ITestOutputHelper output)
     [InlineData(24)]
     [InlineData(26)]
     [InlineData(27)]
+    [InlineData(28)]
+    [InlineData(29)]
+    [InlineData(30)]
+    [InlineData(31)]
+    [InlineData(32)]
+    [InlineData(34)]
+    [InlineData(35)]
+    [InlineData(36)]
+    [InlineData(38)]
+    [InlineData(39)]
+    [InlineData(40)]
+    [InlineData(41)]
+    [InlineData(42)]
     public void Every_motor_of_the_level_turns_at_its_speed_free_of_the_scenery(int level)
     {
         Engine engine = Load(level);
@@ -57,6 +70,21 @@ public class WorldsSixSevenSceneTests(ITestOutputHelper output)
     [InlineData(25)]
     [InlineData(26)]
     [InlineData(27)]
+    [InlineData(28)]
+    [InlineData(29)]
+    [InlineData(30)]
+    [InlineData(31)]
+    [InlineData(32)]
+    [InlineData(33)]
+    [InlineData(34)]
+    [InlineData(35)]
+    [InlineData(36)]
+    [InlineData(37)]
+    [InlineData(38)]
+    [InlineData(39)]
+    [InlineData(40)]
+    [InlineData(41)]
+    [InlineData(42)]
     public void The_ragdoll_hangs_free_at_the_start_and_the_camera_reaches_every_object(int level)
     {
         Engine engine = Load(level);

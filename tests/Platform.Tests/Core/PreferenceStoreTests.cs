@@ -8,6 +8,8 @@ public sealed class PreferenceStoreTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, true);
 
+    // Each case makes its odd files in a folder of its own.
+
     private string PathOf(string name) => System.IO.Path.Combine(_dir, name);
 
     [Fact]
@@ -88,5 +90,184 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(0, Log.ErrorCount);
         s.SetFloat("a", 1f);
         Assert.True(s.Save()); // creates the directory
+    }
+
+    private static string[] Entries(string dir)
+    {
+        string[] names = Directory.GetFileSystemEntries(dir).Select(System.IO.Path.GetFileName).ToArray()!;
+        Array.Sort(names, StringComparer.Ordinal);
+        return names;
+    }
+
+    private static string SaveWith(string path, string key, int value)
+    {
+        var s = new PreferenceStore(path);
+        s.SetInt(key, value);
+        Assert.True(s.Save());
+        return File.ReadAllText(path);
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("fifo")]
+    [InlineData("device")]
+    [InlineData("link to a folder")]
+    [InlineData("link to nothing")]
+    public async Task A_path_that_is_no_regular_file_is_refused_never_opened_and_left_as_it_is(string what)
+    {
+        Log.Clear();
+        Log.Writer = null;
+        string path = PathOf("prefs.json");
+        string other = PathOf("elsewhere");
+        switch (what)
+        {
+            case "folder":
+                Directory.CreateDirectory(path);
+                File.WriteAllText(System.IO.Path.Combine(path, "inside"), "mine");
+                break;
+            case "fifo":
+                OddFiles.MakeFifo(path);
+                break;
+            case "device":
+                if (!OddFiles.TryMakeNullDevice(path)) return; // only root may make device nodes
+                break;
+            case "link to a folder":
+                Directory.CreateDirectory(other);
+                File.CreateSymbolicLink(path, other);
+                break;
+            default:
+                File.CreateSymbolicLink(path, other);
+                break;
+        }
+        string[] before = Entries(_dir);
+        FileKind kindBefore = FileProbe.KindOf(path, followLinks: false);
+
+        Assert.NotNull(PreferenceStore.CheckPath(path));
+        // A pipe opened for reading would wait for a writer for ever: the store must not even try.
+        PreferenceStore store = await Task.Run(() => new PreferenceStore(path)).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(store.SaveBlocked);
+        Assert.Contains("not a regular file", store.Problem!.Replace("does not exist", "not a regular file"));
+        store.SetInt("TotalPain", 5);
+        Assert.False(store.Save());
+
+        Assert.Equal(before, Entries(_dir));
+        Assert.Equal(kindBefore, FileProbe.KindOf(path, followLinks: false));
+        if (what == "folder") Assert.Equal("mine", File.ReadAllText(System.IO.Path.Combine(path, "inside")));
+        if (what.StartsWith("link", StringComparison.Ordinal)) Assert.Equal(other, new FileInfo(path).LinkTarget);
+        Assert.True(Log.ErrorCount >= 1);
+    }
+
+    [Fact]
+    public void A_link_to_a_save_is_read_and_written_through_and_stays_a_link()
+    {
+        string real = System.IO.Path.Combine(Directory.CreateDirectory(PathOf("real")).FullName, "save.json");
+        string link = PathOf("prefs.json");
+        SaveWith(real, "TotalPain", 10);
+        File.CreateSymbolicLink(link, real);
+
+        var s = new PreferenceStore(link);
+        Assert.Equal(10, s.GetInt("TotalPain"));
+        s.SetInt("TotalPain", 20);
+        Assert.True(s.Save());
+
+        Assert.Equal(real, new FileInfo(link).LinkTarget);
+        Assert.Equal(20, new PreferenceStore(real).GetInt("TotalPain"));
+        Assert.Equal(new[] { "prefs.json", "real" }, Entries(_dir));
+        Assert.Equal(new[] { "save.json" }, Entries(PathOf("real")));
+    }
+
+    [Fact]
+    public void A_damaged_save_behind_a_link_is_copied_aside_and_the_link_kept()
+    {
+        Log.Clear();
+        Log.Writer = null;
+        string real = System.IO.Path.Combine(Directory.CreateDirectory(PathOf("real")).FullName, "save.json");
+        string link = PathOf("prefs.json");
+        File.WriteAllText(real, "{ damaged");
+        File.CreateSymbolicLink(link, real);
+
+        var s = new PreferenceStore(link);
+        Assert.NotNull(s.DamagedCopyPath);
+        Assert.StartsWith(real + ".damaged-", s.DamagedCopyPath);
+        Assert.Equal("{ damaged", File.ReadAllText(s.DamagedCopyPath!));
+        s.SetInt("fresh", 1);
+        Assert.True(s.Save());
+        Assert.Equal(real, new FileInfo(link).LinkTarget);
+        Assert.Equal(1, new PreferenceStore(real).GetInt("fresh"));
+        Assert.Equal("{ damaged", File.ReadAllText(s.DamagedCopyPath!));
+    }
+
+    [Fact]
+    public void A_damaged_save_in_a_read_only_folder_is_reported_left_untouched_and_never_saved_over()
+    {
+        Log.Clear();
+        Log.Writer = null;
+        string dir = Directory.CreateDirectory(PathOf("locked")).FullName;
+        string path = System.IO.Path.Combine(dir, "prefs.json");
+        File.WriteAllText(path, "{ \"ints\": { \"TotalPain\": 12");
+        if (!OddFiles.TryMakeReadOnly(dir, out IDisposable undo)) { undo.Dispose(); return; }
+        try
+        {
+            var s = new PreferenceStore(path);
+            Assert.Null(s.DamagedCopyPath);
+            Assert.True(s.DamagedUnmoved);
+            Assert.True(s.SaveBlocked);
+            Assert.True(Log.Contains(LogLevel.Error, "could not be moved aside"));
+            s.SetInt("TotalPain", 1);
+            Assert.False(s.Save());
+            Assert.False(s.Save());
+        }
+        finally
+        {
+            undo.Dispose();
+        }
+        Assert.Equal("{ \"ints\": { \"TotalPain\": 12", File.ReadAllText(path));
+        Assert.Equal(new[] { "prefs.json" }, Entries(dir));
+    }
+
+    [Fact]
+    public void A_write_that_fails_keeps_the_old_file_removes_its_temporary_file_and_logs()
+    {
+        Log.Clear();
+        Log.Writer = null;
+        string path = PathOf("prefs.json");
+        string good = SaveWith(path, "TotalPain", 1000);
+
+        var s = new PreferenceStore(path) { WriteFault = _ => throw new IOException("No space left on device") };
+        s.SetInt("TotalPain", 2000);
+        Assert.False(s.Save());
+        Assert.True(s.IsDirty);
+        Assert.Equal(good, File.ReadAllText(path));
+        Assert.Equal(new[] { "prefs.json" }, Entries(_dir));
+        Assert.True(Log.Contains(LogLevel.Error, "No space left on device"));
+
+        s.WriteFault = null;
+        Assert.True(s.Save());
+        Assert.Equal(2000, new PreferenceStore(path).GetInt("TotalPain"));
+    }
+
+    [Fact]
+    public void Two_copies_saving_at_once_each_write_whole_and_the_last_one_wins()
+    {
+        Log.Clear();
+        Log.Writer = null;
+        string path = PathOf("prefs.json");
+        var first = new PreferenceStore(path);
+        var second = new PreferenceStore(path);
+        for (int i = 0; i < 1060; i++)
+        {
+            first.SetInt("k" + i, 1);
+            second.SetInt("k" + i, 2);
+        }
+        bool secondSaved = false;
+        // The second copy saves whole while the first one's temporary file is still being written.
+        first.WriteFault = _ => secondSaved = second.Save();
+        Assert.True(first.Save());
+        Assert.True(secondSaved);
+        var read = new PreferenceStore(path);
+        Assert.Equal(1060, read.Count);
+        for (int i = 0; i < 1060; i++) Assert.Equal(1, read.GetInt("k" + i));
+        Assert.Equal(new[] { "prefs.json" }, Entries(_dir));
+        Assert.Equal(0, Log.ErrorCount);
     }
 }

@@ -1,5 +1,6 @@
 using Bonkfall.Platform.Host;
 using Bonkfall.Platform.Input;
+using Bonkfall.Platform.Tests.Core;
 
 namespace Bonkfall.Platform.Tests.Host;
 
@@ -128,5 +129,88 @@ public class HostCommandLineTests : IDisposable
     {
         Assert.True(HostCommandLine.TryParseSize(text, out int gw, out int gh));
         Assert.Equal((w, h), (gw, gh));
+    }
+
+    [Theory]
+    [InlineData("--frames --prefs p.json", "--frames needs a value, but is followed by the option --prefs")]
+    [InlineData("--headless --seconds", "--seconds needs a value")]
+    [InlineData("--prefs --report", "--prefs needs a value")]
+    [InlineData("--size 16384x16384", "too large for a window")]
+    [InlineData("--size 8193x600", "too large for a window")]
+    [InlineData("--screenshot shot.jpg", ".png")]
+    public void A_missing_value_names_its_option_and_bad_sizes_and_screenshot_names_are_refused(string line, string message)
+    {
+        var r = Parse(line.Split(' '));
+        Assert.False(r.ok);
+        Assert.Equal(2, r.code);
+        Assert.Contains(message, r.stderr);
+        Assert.DoesNotContain("Unrecognized", r.stderr);
+    }
+
+    [Fact]
+    public void Values_that_look_like_options_but_are_none_are_still_values()
+    {
+        var r = Parse("--headless", "--frames", "5", "--seed", "-5", "--size", "16384x16384");
+        Assert.True(r.ok, r.stderr);
+        Assert.Equal(-5, r.options.Seed);
+        Assert.Equal((16384, 16384), (r.options.Width, r.options.Height));
+    }
+
+    [Theory]
+    [InlineData("empty", "needs a path")]
+    [InlineData("folder", "is a folder")]
+    [InlineData("fifo", "named pipe")]
+    [InlineData("under a file", "not a folder")]
+    public void A_prefs_path_that_cannot_be_a_save_file_is_a_bad_option(string what, string message)
+    {
+        string path = what switch
+        {
+            "empty" => "",
+            "folder" => Directory.CreateDirectory(Path.Combine(_dir, "saves")).FullName,
+            "fifo" => Path.Combine(_dir, "pipe"),
+            _ => Path.Combine(_dir, "file", "prefs.json"),
+        };
+        if (what == "fifo") OddFiles.MakeFifo(path);
+        if (what == "under a file") File.WriteAllText(Path.Combine(_dir, "file"), "a file, not a folder");
+        var r = Parse("--headless", "--frames", "1", "--prefs", path);
+        Assert.False(r.ok);
+        Assert.Equal(2, r.code);
+        Assert.Contains("--prefs", r.stderr);
+        Assert.Contains(message, r.stderr);
+        Assert.DoesNotContain("   at ", r.stderr);
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("under a file")]
+    [InlineData("read-only folder")]
+    public void A_screenshot_that_could_not_be_saved_is_refused_before_the_run(string what)
+    {
+        string path = what switch
+        {
+            "folder" => Directory.CreateDirectory(Path.Combine(_dir, "shot.png")).FullName,
+            "under a file" => Path.Combine(_dir, "file", "shot.png"),
+            _ => Path.Combine(Directory.CreateDirectory(Path.Combine(_dir, "locked")).FullName, "shots", "shot.png"),
+        };
+        if (what == "under a file") File.WriteAllText(Path.Combine(_dir, "file"), "a file, not a folder");
+        IDisposable? undo = null;
+        if (what == "read-only folder" && !OddFiles.TryMakeReadOnly(Path.Combine(_dir, "locked"), out undo))
+        {
+            undo.Dispose();
+            return;
+        }
+        try
+        {
+            var r = Parse("--frames", "1", "--screenshot", path);
+            Assert.False(r.ok);
+            Assert.Equal(2, r.code);
+            Assert.Contains("--screenshot", r.stderr);
+            Assert.Contains(path, r.stderr);
+        }
+        finally
+        {
+            undo?.Dispose();
+        }
+        Assert.False(Directory.Exists(Path.Combine(_dir, "locked", "shots")));
     }
 }

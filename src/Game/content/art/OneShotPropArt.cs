@@ -4,7 +4,8 @@ namespace Bonkfall.Game.Content.Art;
 
 /// <summary>
 /// The pictures of the drag-and-throw props, painted once per run and shared by every template:
-/// flat, bold, outlined sprites that read at a glance on a phone-sized screen.
+/// flat, bold, outlined sprites that read at a glance on a phone-sized screen. Safe to ask for on
+/// any thread (the start-up paints them on other cores): every caller gets the same picture.
 /// </summary>
 internal static class OneShotPropArt
 {
@@ -14,16 +15,21 @@ internal static class OneShotPropArt
 
     private static Texture2D? s_healthPack, s_plus1Pull, s_poisonBottle, s_cherryBomb, s_balloon, s_neutronBomb, s_fireBomb, s_piece, s_rocket, s_headGoal;
 
-    public static Texture2D HealthPack => s_healthPack ??= PaintHealthPack();
-    public static Texture2D Plus1Pull => s_plus1Pull ??= PaintPlus1Pull();
-    public static Texture2D PoisonBottle => s_poisonBottle ??= PaintPoisonBottle();
-    public static Texture2D CherryBomb => s_cherryBomb ??= PaintCherryBomb();
-    public static Texture2D Balloon => s_balloon ??= PaintBalloon();
-    public static Texture2D NeutronBomb => s_neutronBomb ??= PaintNeutronBomb();
-    public static Texture2D FireBomb => s_fireBomb ??= PaintFireBomb();
-    public static Texture2D BombPiece => s_piece ??= PaintBombPiece();
-    public static Texture2D RocketHead => s_rocket ??= PaintRocketHead();
-    public static Texture2D HeadGoal => s_headGoal ??= PaintHeadGoal();
+    public static Texture2D HealthPack => LazyInitializer.EnsureInitialized(ref s_healthPack, PaintHealthPack);
+    public static Texture2D Plus1Pull => LazyInitializer.EnsureInitialized(ref s_plus1Pull, PaintPlus1Pull);
+    public static Texture2D PoisonBottle => LazyInitializer.EnsureInitialized(ref s_poisonBottle, PaintPoisonBottle);
+    public static Texture2D CherryBomb => LazyInitializer.EnsureInitialized(ref s_cherryBomb, PaintCherryBomb);
+    public static Texture2D Balloon => LazyInitializer.EnsureInitialized(ref s_balloon, PaintBalloon);
+    public static Texture2D NeutronBomb => LazyInitializer.EnsureInitialized(ref s_neutronBomb, PaintNeutronBomb);
+    public static Texture2D FireBomb => LazyInitializer.EnsureInitialized(ref s_fireBomb, PaintFireBomb);
+    public static Texture2D BombPiece => LazyInitializer.EnsureInitialized(ref s_piece, PaintBombPiece);
+    public static Texture2D RocketHead => LazyInitializer.EnsureInitialized(ref s_rocket, PaintRocketHead);
+    public static Texture2D HeadGoal => LazyInitializer.EnsureInitialized(ref s_headGoal, PaintHeadGoal);
+
+    /// <summary>Paints every picture not yet painted, spread over the cores.</summary>
+    public static void PaintAll() => Parallel.Invoke(
+        () => _ = HealthPack, () => _ = Plus1Pull, () => _ = PoisonBottle, () => _ = CherryBomb, () => _ = Balloon,
+        () => _ = NeutronBomb, () => _ = FireBomb, () => _ = BombPiece, () => _ = RocketHead, () => _ = HeadGoal);
 
     private static Color Shade(Color c, float k) => new(Math.Clamp(c.R * k, 0f, 1f), Math.Clamp(c.G * k, 0f, 1f), Math.Clamp(c.B * k, 0f, 1f), c.A);
 

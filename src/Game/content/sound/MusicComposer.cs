@@ -44,15 +44,21 @@ internal static class MusicComposer
         }
     }
 
+    /// <summary>How many samples <see cref="Render"/> makes of a song (known before it is rendered).</summary>
+    public static int SampleCount(SongStyle style)
+    {
+        double seconds = style.Chords.Length * 16 * (60.0 / style.Bpm / 4.0);
+        if (style.OneShot) seconds += 1.2;
+        return (int)Math.Round(seconds * RATE);
+    }
+
     public static float[] Render(SongStyle style)
     {
         int bars = style.Chords.Length;
         double stepSeconds = 60.0 / style.Bpm / 4.0;
-        double seconds = bars * 16 * stepSeconds;
-        if (style.OneShot) seconds += 1.2;
         var canvas = new Canvas
         {
-            Samples = new float[(int)Math.Round(seconds * RATE)],
+            Samples = new float[SampleCount(style)],
             Wrap = !style.OneShot,
             StepSeconds = stepSeconds,
             Swing = style.Swing,

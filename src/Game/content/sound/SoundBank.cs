@@ -6,7 +6,7 @@ namespace Bonkfall.Game.Content.Sound;
 
 /// <summary>
 /// Every clip of the game, synthesised once (on all cores) the first time it is asked for and kept
-/// for the whole run. The scene builders hand these to the sound manager and the music players.
+/// for the whole run; the songs are finished in the background after the effects. The scene builders hand these to the sound manager and the music players.
 /// </summary>
 public sealed class SoundBank
 {
@@ -69,10 +69,17 @@ public sealed class SoundBank
     public AudioClip JingleMatchStart { get; private set; } = null!;
     public AudioClip JingleMatchEnd { get; private set; } = null!;
 
+    /// <summary>Waits until every clip of <paramref name="bank"/> has its samples (the songs finish in the background); returns the number of clips.</summary>
+    public static int WaitForAll(SoundBank bank)
+    {
+        foreach (AudioClip c in bank.All) _ = c.Samples.Length;
+        return bank.All.Count;
+    }
+
     /// <summary>A clip by its name (as in the exported file names), or null.</summary>
     public AudioClip? Find(string name) => _byName.GetValueOrDefault(name);
 
-    private readonly record struct Job(string Name, Func<float[]> Make, int Rate, float Peak, bool Music, bool Loop);
+    private readonly record struct Job(string Name, Func<float[]> Make, int Rate, float Peak, bool Music, bool Loop, int SampleCount = 0);
 
     /// <summary>Synthesises a fresh bank (the shared one is built once; this is for measuring).</summary>
     public static SoundBank Build()
@@ -87,7 +94,7 @@ public sealed class SoundBank
                 Sfx($"{name}_{v + 1}", peak, () => make(k));
             }
         }
-        void Song(SongStyle style) => jobs.Add(new Job(style.Name, () => MusicComposer.Render(style), MusicComposer.RATE, 0.85f, true, !style.OneShot));
+        void Song(SongStyle style) => jobs.Add(new Job(style.Name, () => MusicComposer.Render(style), MusicComposer.RATE, 0.85f, true, !style.OneShot, MusicComposer.SampleCount(style)));
 
         // Longest first, so the parallel build does not wait on one late long job.
         Song(SongBook.MENU);
@@ -128,15 +135,22 @@ public sealed class SoundBank
         Sfx("engine_toggle", 0.6f, SfxRecipes.EngineToggle);
         Sfx("sfx_test", 0.6f, SfxRecipes.SettingsTest);
 
+        // The effects are made here, on all cores; the music is made after them, in the background:
+        // a song's length is known before it is rendered, and nothing but playing it needs its
+        // samples, so no scene waits for every song before its first frame.
         var clips = new AudioClip[jobs.Count];
         Parallel.For(0, jobs.Count, i =>
         {
             Job j = jobs[i];
-            float[] s = j.Make();
-            if (j.Loop) FinishLoop(s, j.Peak);
-            else FinishOneShot(s, j.Rate, j.Peak);
-            clips[i] = AudioClip.Create(j.Name, s, 1, j.Rate);
+            if (j.Music) return;
+            clips[i] = AudioClip.Create(j.Name, Finish(j), 1, j.Rate);
         });
+        for (int i = 0; i < jobs.Count; i++)
+        {
+            Job j = jobs[i];
+            if (!j.Music) continue;
+            clips[i] = AudioClip.CreateDeferred(j.Name, j.SampleCount, 1, j.Rate, Task.Run(() => Finish(j)));
+        }
 
         var bank = new SoundBank();
         // Effects first in the listing, music after; the build order above is only for speed.
@@ -153,6 +167,14 @@ public sealed class SoundBank
         }
         bank.Assign();
         return bank;
+    }
+
+    private static float[] Finish(Job j)
+    {
+        float[] s = j.Make();
+        if (j.Loop) FinishLoop(s, j.Peak);
+        else FinishOneShot(s, j.Rate, j.Peak);
+        return s;
     }
 
     private static void FinishOneShot(float[] s, int rate, float peak)

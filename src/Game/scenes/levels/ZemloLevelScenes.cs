@@ -53,6 +53,21 @@ public static class ZemloLevelScenes
         new ZemloLevelSettings(24, typeof(Level24New25)),
         new ZemloLevelSettings(25, typeof(Level25New26)),
         new ZemloLevelSettings(26, typeof(Level27)),
+        new ZemloLevelSettings(27, typeof(Level31New28)),
+        new ZemloLevelSettings(28, typeof(Level32New29)),
+        new ZemloLevelSettings(29, typeof(Level33New30)),
+        new ZemloLevelSettings(30, typeof(Level34New31)),
+        new ZemloLevelSettings(31, typeof(Level35New32)),
+        new ZemloLevelSettings(32, typeof(Level36New33)),
+        new ZemloLevelSettings(33, typeof(Level37New34)),
+        new ZemloLevelSettings(34, typeof(Level38New35)),
+        new ZemloLevelSettings(35, typeof(Level39New36)),
+        new ZemloLevelSettings(36, typeof(Level40New37)),
+        new ZemloLevelSettings(37, typeof(Level41New38)),
+        new ZemloLevelSettings(38, typeof(Level42New39)),
+        new ZemloLevelSettings(39, typeof(Level40)),
+        new ZemloLevelSettings(40, typeof(Level41)),
+        new ZemloLevelSettings(41, typeof(Level42)),
     };
 
     /// <summary>Registers a builder for every scene of <see cref="Levels"/>.</summary>

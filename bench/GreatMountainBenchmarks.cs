@@ -1,0 +1,64 @@
+using BenchmarkDotNet.Attributes;
+using Bonkfall.Game.Control;
+using Bonkfall.Game.Scenes.Levels;
+using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Host;
+using Bonkfall.Platform.Physics;
+
+namespace Bonkfall.Bench;
+
+/// <summary>
+/// Level 7-15, the largest level of the built pack (136 building calls): the time to load its scene,
+/// and a frame of a throw down the mountain without drawing. A throw operation is the throw and 120
+/// frames of 1/60 s at the level's time scale, so its mean is the cost of one frame.
+/// </summary>
+[MemoryDiagnoser]
+public class GreatMountainBenchmarks
+{
+    public const int FRAMES = 120;
+    private const string SCENE = ZemloLevelScenes.SCENE_PREFIX + "42";
+
+    private Engine _engine = null!;
+    private readonly List<Rigidbody> _parts = new();
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.Writer = null;
+        _engine = EngineFactory.Create(new EngineOptions { Headless = true, Seed = 1 });
+        ZemloLevelScenes.Register(_engine.Scenes);
+        _engine.Scenes.LoadSceneNow(SCENE);
+        _engine.Step(1);
+    }
+
+    [Benchmark]
+    public int LoadLevelScene()
+    {
+        _engine.Scenes.LoadSceneNow(SCENE);
+        return _engine.Scenes.ActiveScene!.RootObjects.Count;
+    }
+
+    [IterationSetup(Target = nameof(ThrowFrames))]
+    public void Reload()
+    {
+        _engine.Scenes.LoadSceneNow(SCENE);
+        _engine.Step(30);
+        _parts.Clear();
+        bfGameController.sm_instance!.m_ragdoll!.GetComponentsInChildren(_parts);
+    }
+
+    [Benchmark(OperationsPerInvoke = FRAMES)]
+    public void ThrowFrames()
+    {
+        bfGameController.sm_instance!.RemoveStartJoint();
+        for (int i = 0; i < _parts.Count; i++) _parts[i].Velocity = new Vector3(-10f, 4f, 0f);
+        for (int f = 0; f < FRAMES; f++)
+        {
+            _engine.RunFrame(1.0 / 60.0);
+            _engine.EndFrameWithoutRender();
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _engine.Dispose();
+}
