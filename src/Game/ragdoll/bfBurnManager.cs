@@ -27,6 +27,7 @@ public sealed class bfBurnManager : Component, ICollisionStayHandler
     public int m_frameCount;
 
     private EmitParams m_emitParams;
+    [RuntimeState] private bool m_listedBurning;
     private readonly List<MeshRenderer> m_renderersScratch = new();
 
     public const string UNIMPLEMENTED_SHAPE = "bfBurnManager::GetRandomPointInsideColliders() Unimplemented shape!";
@@ -47,6 +48,11 @@ public sealed class bfBurnManager : Component, ICollisionStayHandler
     }
 
     public bool IsBurning() => m_isBurning;
+
+    protected override void OnDestroy()
+    {
+        if (m_listedBurning) BurningBodies.Remove(this);
+    }
 
     /// <summary>Sets the body on fire (the level's fire); darkens its look when asked.</summary>
     public void SetInFlames(bool darken)
@@ -93,6 +99,11 @@ public sealed class bfBurnManager : Component, ICollisionStayHandler
     protected override void FixedUpdate()
     {
         if (!m_isBurning) return;
+        if (!m_listedBurning)
+        {
+            m_listedBurning = true;
+            BurningBodies.Add(this);
+        }
         bfMaterial? mat = m_bodyMaterial;
         float dt = Time.DeltaTime;
         if (mat is not null && mat.m_area > 0f)

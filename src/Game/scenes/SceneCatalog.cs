@@ -2,6 +2,7 @@ using Bonkfall.Game.Control;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;
 using Bonkfall.Game.Scenes.Levels;
+using Bonkfall.Game.Scenes.Levels.Pack1;
 using Bonkfall.Game.Scenes.Menus;
 using Bonkfall.Game.Scenes.Showcase;
 using Bonkfall.Game.Content.Art;
@@ -25,6 +26,7 @@ public static class SceneCatalog
         TestLevel.Register(scenes);
         TestScenes.Register(scenes);
         ZemloLevelScenes.Register(scenes);
+        FirstPackScenes.Register(scenes);
         WalledRoomScenes.Register(scenes);
         PropsTestScene.Register(scenes);
         BootScene.Register(scenes);

@@ -75,6 +75,18 @@ public sealed class ParticleSystem : Component
     /// <summary>Adds the particles' colour to what is behind instead of blending over it.</summary>
     public bool Additive { get; set; }
 
+    /// <summary>
+    /// What a particle's colour is multiplied by at the end of its life, blended from white at its
+    /// birth (white: the colour stays as emitted). Only the drawing changes; the particle keeps its colour.
+    /// </summary>
+    public Color EndColorMultiplier { get; set; } = Color.White;
+
+    /// <summary>A particle's drawn size at the end of its life, as a share of its size, blended from 1 at its birth.</summary>
+    public float EndSizeMultiplier { get; set; } = 1f;
+
+    /// <summary>Plays the sheet's frames over each particle's life, from its start frame on, instead of holding one frame.</summary>
+    public bool AnimateSheetOverLifetime { get; set; }
+
     /// <summary>Start values for emissions that leave them at zero.</summary>
     public float StartSize { get; set; } = 0.1f;
 
@@ -197,6 +209,10 @@ public sealed class ParticleSystem : Component
         int tx = Math.Max(1, TilesX), ty = Math.Max(1, TilesY);
         float fade = Math.Clamp(FadeOutFraction, 0f, 1f);
         Texture2D? tex = Texture;
+        Color end = EndColorMultiplier;
+        bool tint = end != Color.White;
+        float endSize = EndSizeMultiplier;
+        bool animate = AnimateSheetOverLifetime && tx * ty > 1;
         int idx = _start;
         for (int i = 0; i < _count; i++)
         {
@@ -205,10 +221,17 @@ public sealed class ParticleSystem : Component
             if (idx == pool.Length) idx = 0;
             float left = q.Lifetime - q.Age;
             float alpha = fade > 0f ? Math.Clamp(left / (q.Lifetime * fade), 0f, 1f) : 1f;
+            float life = q.Lifetime > 0f ? Math.Clamp(q.Age / q.Lifetime, 0f, 1f) : 1f;
             Color c = q.Color;
+            if (tint)
+            {
+                c = new Color(c.R * (1f + (end.R - 1f) * life), c.G * (1f + (end.G - 1f) * life), c.B * (1f + (end.B - 1f) * life), c.A * (1f + (end.A - 1f) * life));
+            }
             c = new Color(c.R, c.G, c.B, c.A * alpha);
-            RectF uv = SheetFrameUV(q.Frame, tx, ty);
-            g.DrawBillboard(tex, uv, q.Position, q.Size, q.Rotation, c, Additive);
+            int frame = animate ? q.Frame + Math.Min((int)(life * tx * ty), tx * ty - 1) : q.Frame;
+            RectF uv = SheetFrameUV(frame, tx, ty);
+            float size = q.Size * (1f + (endSize - 1f) * life);
+            g.DrawBillboard(tex, uv, q.Position, size, q.Rotation, c, Additive);
         }
     }
 

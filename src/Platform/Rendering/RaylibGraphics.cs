@@ -428,7 +428,15 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
                 _textures.Add(texture);
             }
         }
-        Rl.SetTextureFilter(h.Texture, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        TextureFilter filter = TextureFilter.Bilinear;
+        if (texture.FilterMode == FilterMode.Point) filter = TextureFilter.Point;
+        else if (texture.FilterMode == FilterMode.Trilinear)
+        {
+            // Mipmaps are made again from the new pixels at every upload.
+            Rl.GenTextureMipmaps(ref h.Texture);
+            filter = TextureFilter.Trilinear;
+        }
+        Rl.SetTextureFilter(h.Texture, filter);
         Rl.SetTextureWrap(h.Texture, texture.WrapMode == WrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         texture.UploadedVersion = texture.Version;
         return h;

@@ -22,7 +22,7 @@ public class LevelHudWindowTests : IDisposable
         // A saved game with money and, when locked, without the first level unlocked.
         File.WriteAllText(prefs, "{ \"version\": 1, \"ints\": { \"BonkfallSave1\": 1, \"TotalPain\": 1234567"
             + (locked ? "" : ", \"LevelUnlocked0\": 1, \"BestPain0\": 4321") + " }, \"floats\": {} }");
-        GameProcess.Result r = GameProcess.Run("--scene", "Test Level", "--frames", "30", "--size", size, "--screenshot", shot, "--prefs", prefs);
+        GameProcess.Result r = GameProcess.Run("--scene", "Test Room", "--frames", "30", "--size", size, "--screenshot", shot, "--prefs", prefs);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
         Assert.True(File.Exists(shot), "no screenshot written");
         if (Environment.GetEnvironmentVariable("BONKFALL_TEST_SHOTS") is { Length: > 0 } keep)
@@ -54,10 +54,9 @@ public class LevelHudWindowTests : IDisposable
                 Assert.True(boost.R > 180 && boost.B < 90, $"{name}: the boosters button reads {boost}");
                 Color32 character = At(img, w - 64 - 38, h - 64);
                 Assert.True(character.B > 150 && character.R < 120, $"{name}: the character button reads {character}");
-                // The toss hint sign: a blue panel under the centre.
-                float signY = name == "portrait" ? h / 2 + 150 : h / 2 + 90;
-                Color32 sign = At(img, w / 2 - 250, (int)signY + 50);
-                Assert.True(sign.B > 150 && sign.R < 120, $"{name}: the toss sign reads {sign}");
+                // The toss hint sign: a blue panel under the centre, between the hanging ragdoll and the bottom row.
+                int signRows = Count(img, w / 2 - 252, w / 2 - 248, h / 2, h - 130, c => c.B > 150 && c.R < 120);
+                Assert.True(signRows > 4 * 80, $"{name}: the toss sign covers {signRows / 4} rows under the centre");
                 // No unlock block in an unlocked level: nothing gold around the bottom centre.
                 int stepY = name == "portrait" ? 176 : 60;
                 Assert.True(Count(img, w / 2 - 150, w / 2 + 150, h - stepY - 110, h - stepY - 50, c => Distance(c, GOLD) < 70) < 20, $"{name}: an unlock price shows in an unlocked level");

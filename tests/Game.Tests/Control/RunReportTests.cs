@@ -42,7 +42,7 @@ public class RunReportTests : IDisposable
         Assert.True(store.Save());
 
         JsonElement report = Run(TestLevel.SCENE_NAME, 30);
-        Assert.Equal("Test Level", report.GetProperty("scene").GetString());
+        Assert.Equal("Test Room", report.GetProperty("scene").GetString());
         Assert.Equal(0, report.GetProperty("score").GetInt32());
         Assert.Equal(43210, report.GetProperty("total").GetInt32());
         Assert.Equal(777, report.GetProperty("best").GetInt32());

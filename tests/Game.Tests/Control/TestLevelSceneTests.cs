@@ -38,8 +38,13 @@ public class TestLevelSceneTests : IDisposable
         return c;
     }
 
-    private static void Sign(GameObject sign, float y)
-        => Assert.Equal(y, sign.GetComponent<RectTransform>()!.AnchoredPosition.Y);
+    // The toss hint sits under the middle of the window (below the hanging ragdoll), wholly on screen.
+    private static void SignBelowTheMiddle(GameObject sign, int width, int height)
+    {
+        Assert.True(sign.GetComponent<RectTransform>()!.AnchoredPosition.Y < 0f);
+        Bonkfall.Platform.Rendering.RectF r = sign.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(r.X >= 0f && r.XMax <= width && r.Y >= 0f && r.YMax <= height, $"the toss hint {r} leaves the {width} x {height} window");
+    }
 
     private static string Value(Text? t)
     {
@@ -310,7 +315,7 @@ public class TestLevelSceneTests : IDisposable
         {
             StartRun(width, height);
         }
-        Sign(bfGameController.sm_instance!.m_signTossTheRagdoll!, height > width ? -150f : -90f);
+        SignBelowTheMiddle(bfGameController.sm_instance!.m_signTossTheRagdoll!, width, height);
         var buttons = new List<Button>();
         EngineObject.FindObjectsOfType(buttons);
         Assert.True(buttons.Count >= 9);

@@ -70,9 +70,10 @@ public class PropsWindowTests : IDisposable
                 return new Color32((byte)(r / n), (byte)(g / n), (byte)(b / n));
             }
 
-            // The character's chest: its own picture, not the pale backdrop behind it.
+            // The character's chest: its own picture, not the pale backdrop behind it (sampled beside
+            // the rope that the character hangs from).
             Color32 chest = Mean(at["chest"]);
-            Color32 backdrop = Mean(at["chest"] + new Vector2(0f, -200f));
+            Color32 backdrop = Mean(at["chest"] + new Vector2(40f, -200f));
             Assert.True(Math.Abs(chest.R - backdrop.R) + Math.Abs(chest.G - backdrop.G) + Math.Abs(chest.B - backdrop.B) > 120, $"the chest ({chest}) does not stand out from the backdrop ({backdrop})");
             Color32 cross = Mean(at["health pack"]);
             Assert.True(cross.R > 180 && cross.G < 80 && cross.B < 80, $"the health pack's cross should be red, got {cross}");

@@ -80,7 +80,7 @@ internal sealed class ArtCanvas
 
     public Texture2D ToTexture(string name)
     {
-        var t = new Texture2D(Size, Size, name) { FilterMode = FilterMode.Bilinear };
+        var t = new Texture2D(Size, Size, name) { FilterMode = FilterMode.Trilinear };
         t.SetPixels(_px);
         t.Apply();
         return t;

@@ -41,7 +41,7 @@ internal static class LevelArt
         return c * grain;
     });
 
-    public static Texture2D SawTexture => s_saw ??= Make("Saw", 128, (x, y) =>
+    public static Texture2D SawTexture => s_saw ??= Smooth("Saw", 128, (x, y) =>
     {
         float dx = x - 63.5f, dy = y - 63.5f, r = MathF.Sqrt(dx * dx + dy * dy) / 64f;
         float a = MathF.Atan2(dy, dx);
@@ -61,7 +61,7 @@ internal static class LevelArt
         return c;
     });
 
-    public static Texture2D BallTexture => s_ball ??= Make("Ball", 64, (x, y) =>
+    public static Texture2D BallTexture => s_ball ??= Smooth("Ball", 64, (x, y) =>
     {
         float dx = x - 31.5f, dy = y - 31.5f;
         float a = MathF.Atan2(dy, dx) + MathF.PI;
@@ -78,7 +78,7 @@ internal static class LevelArt
         };
     });
 
-    public static Texture2D WheelTexture => s_wheel ??= Make("Wheel", 64, (x, y) =>
+    public static Texture2D WheelTexture => s_wheel ??= Smooth("Wheel", 64, (x, y) =>
     {
         float dx = x - 31.5f, dy = y - 31.5f, r = MathF.Sqrt(dx * dx + dy * dy) / 32f;
         if (r < 0.22f) return new Color(0.95f, 0.75f, 0.10f);
@@ -90,7 +90,7 @@ internal static class LevelArt
     public static Texture2D HazardTexture => s_hazard ??= Make("Hazard", 64, (x, y) =>
         ((x + y) / 16) % 2 == 0 ? new Color(0.98f, 0.78f, 0.08f) : new Color(0.12f, 0.12f, 0.12f), WrapMode.Repeat);
 
-    public static Texture2D PlusTexture => s_plus ??= Make("Plus One", 64, (x, y) =>
+    public static Texture2D PlusTexture => s_plus ??= Smooth("Plus One", 64, (x, y) =>
     {
         float dx = x - 31.5f, dy = y - 31.5f;
         bool plus = (MathF.Abs(dx) < 5f && MathF.Abs(dy) < 20f) || (MathF.Abs(dy) < 5f && MathF.Abs(dx) < 20f);
@@ -98,7 +98,7 @@ internal static class LevelArt
         return dx * dx + dy * dy < 29f * 29f ? new Color(0.15f, 0.75f, 0.25f) : new Color(0.05f, 0.45f, 0.12f);
     });
 
-    public static Texture2D CrossTexture => s_cross ??= Make("Health", 64, (x, y) =>
+    public static Texture2D CrossTexture => s_cross ??= Smooth("Health", 64, (x, y) =>
     {
         float dx = x - 31.5f, dy = y - 31.5f;
         bool cross = (MathF.Abs(dx) < 7f && MathF.Abs(dy) < 22f) || (MathF.Abs(dy) < 7f && MathF.Abs(dx) < 22f);
@@ -106,7 +106,7 @@ internal static class LevelArt
         return cross ? new Color(0.85f, 0.1f, 0.1f) : rim ? new Color(0.75f, 0.75f, 0.75f) : Color.White;
     });
 
-    public static Texture2D SunTexture => s_sun ??= Make("Sun", 64, (x, y) =>
+    public static Texture2D SunTexture => s_sun ??= Smooth("Sun", 64, (x, y) =>
     {
         float dx = x - 31.5f, dy = y - 31.5f, r = MathF.Sqrt(dx * dx + dy * dy) / 32f;
         float flare = 0.5f + 0.5f * MathF.Sin(MathF.Atan2(dy, dx) * 7f);
@@ -153,9 +153,41 @@ internal static class LevelArt
         return m;
     }
 
+    private const int SUPERSAMPLE = 4;
+
+    /// <summary>
+    /// A picture painted at <see cref="SUPERSAMPLE"/> × <see cref="SUPERSAMPLE"/> points per pixel and
+    /// averaged, so that its round edges and colour borders come out smooth instead of stair-stepped.
+    /// The painter gets pixel coordinates with the pixel's middle at whole numbers, as <see cref="Make"/> does.
+    /// </summary>
+    private static Texture2D Smooth(string name, int size, Func<float, float, Color> pixel, WrapMode wrap = WrapMode.Clamp)
+    {
+        var t = new Texture2D(size, size, name) { WrapMode = wrap, FilterMode = FilterMode.Trilinear };
+        Color32[] p = t.Pixels;
+        const float step = 1f / SUPERSAMPLE, n = 1f / (SUPERSAMPLE * SUPERSAMPLE);
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float r = 0f, g = 0f, b = 0f, a = 0f;
+                for (int sy = 0; sy < SUPERSAMPLE; sy++)
+                {
+                    for (int sx = 0; sx < SUPERSAMPLE; sx++)
+                    {
+                        Color c = pixel(x - 0.5f + (sx + 0.5f) * step, y - 0.5f + (sy + 0.5f) * step);
+                        r += c.R; g += c.G; b += c.B; a += c.A;
+                    }
+                }
+                p[y * size + x] = new Color(r * n, g * n, b * n, a * n).ToColor32();
+            }
+        }
+        t.Apply();
+        return t;
+    }
+
     private static Texture2D Make(string name, int size, Func<int, int, Color> pixel, WrapMode wrap = WrapMode.Clamp)
     {
-        var t = new Texture2D(size, size, name) { WrapMode = wrap, FilterMode = FilterMode.Bilinear };
+        var t = new Texture2D(size, size, name) { WrapMode = wrap, FilterMode = FilterMode.Trilinear };
         Color32[] p = t.Pixels;
         for (int y = 0; y < size; y++)
         {

@@ -51,7 +51,8 @@ public static class ParticleSheets
         Add(bfParticles.HIT_PARTICLES, Splinters, gravity: 1f, fade: 0.4f, additive: false, capacity: 1500);
         Add(bfParticles.SMOKE, Smoke, gravity: -0.03f, fade: 0.7f, additive: false, capacity: 3000);
         Add(bfParticles.SMOKE_BIG, Smoke, gravity: -0.02f, fade: 0.7f, additive: false, capacity: 800);
-        Add(bfParticles.SPARKLES, Sparks, gravity: 0f, fade: 0.5f, additive: true, capacity: 1500);
+        Templates.FireLooks.MakeEmbers(Add(bfParticles.SPARKLES, Sparks, gravity: 0f, fade: 0.5f, additive: true, capacity: 1500));
+        Templates.FireLooks.AddGlow();
     }
 
     private static ParticleSystem Add(string name, Texture2D sheet, float gravity, float fade, bool additive, int capacity)

@@ -90,7 +90,8 @@ public sealed class SpriteCanvas
     /// <summary>The picture as a texture (rows from the bottom), filtered smoothly.</summary>
     public Texture2D ToTexture(string name)
     {
-        var t = new Texture2D(Width, Height, name) { FilterMode = FilterMode.Bilinear, WrapMode = WrapMode.Clamp };
+        // Mipmapped, so that a picture drawn smaller than it was painted stays smooth.
+        var t = new Texture2D(Width, Height, name) { FilterMode = FilterMode.Trilinear, WrapMode = WrapMode.Clamp };
         // Transparent pixels take the colour of their painted neighbours so that filtering does not
         // darken the edges.
         var px = (Color[])_px.Clone();

@@ -95,9 +95,11 @@ public static class LevelHud
         Button prevPart = IconButton("Button - Prev Bodypart", root, partAnchor, Vector2.Zero, 72f, s_grey, HudArt.Icon.ArrowLeft, null, c, nameof(bfGameController.OnPressedPrevBodypart));
         Image target = Picture("Image - Camera Target", root, partAnchor, Vector2.Zero, new Vector2(52f, 52f), HudArt.IconTexture(HudArt.Icon.Target), s_white);
         Button nextPart = IconButton("Button - Next Bodypart", root, partAnchor, Vector2.Zero, 72f, s_grey, HudArt.Icon.ArrowRight, null, c, nameof(bfGameController.OnPressedNextBodypart));
-        layout.Add(Rt(prevPart), new Vector2(50f, -20f), new Vector2(50f, -40f));
-        layout.Add(target.RectTransform, new Vector2(118f, -20f), new Vector2(118f, -40f));
-        layout.Add(Rt(nextPart), new Vector2(186f, -20f), new Vector2(186f, -40f));
+        // In portrait they and the zoom buttons make a row above the level steppers, leaving the middle to the play.
+        const float SIDE_ROW_PORTRAIT = -350f;
+        layout.Add(Rt(prevPart), new Vector2(50f, -20f), new Vector2(50f, SIDE_ROW_PORTRAIT));
+        layout.Add(target.RectTransform, new Vector2(118f, -20f), new Vector2(118f, SIDE_ROW_PORTRAIT));
+        layout.Add(Rt(nextPart), new Vector2(186f, -20f), new Vector2(186f, SIDE_ROW_PORTRAIT));
 
         // Zoom, right middle: held buttons.
         Button zoomIn = IconButton("Button - Zoom In", root, new Vector2(1f, 0.5f), new Vector2(-56f, 50f), 80f, s_grey, HudArt.Icon.ZoomIn, null, null, null);
@@ -106,6 +108,8 @@ public static class LevelHud
         Button zoomOut = IconButton("Button - Zoom Out", root, new Vector2(1f, 0.5f), new Vector2(-56f, -50f), 80f, s_grey, HudArt.Icon.ZoomOut, null, null, null);
         zoomOut.AddOnPress(c, nameof(bfGameController.OnZoomOutPressed));
         zoomOut.AddOnRelease(c, nameof(bfGameController.OnZoomOutReleased));
+        layout.Add(Rt(zoomIn), new Vector2(-56f, 50f), new Vector2(-150f, SIDE_ROW_PORTRAIT));
+        layout.Add(Rt(zoomOut), new Vector2(-56f, -50f), new Vector2(-56f, SIDE_ROW_PORTRAIT));
 
         // The locked-level block: price and unlock button above the steppers, the buy-the-level lines above the ragdoll.
         // The unlock button sits between the level steppers; its price is its child, so that it goes with it once the level is bought.
@@ -118,8 +122,6 @@ public static class LevelHud
             new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700f, 48f));
         c.m_textBuyTheLevel2 = Label("Text - Buy The Level 2", root, "UNLOCK IT WITH PAIN TO PLAY", 28, TextAnchor.MiddleCenter, s_gold,
             new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700f, 38f));
-        layout.Add(c.m_textBuyTheLevel1.RectTransform, new Vector2(0f, 200f), new Vector2(0f, 300f));
-        layout.Add(c.m_textBuyTheLevel2.RectTransform, new Vector2(0f, 154f), new Vector2(0f, 254f));
         c.m_textBuyTheLevel1.OutlineWidth = 3f;
         c.m_textBuyTheLevel1.GameObject.SetActive(false);
         c.m_textBuyTheLevel2.GameObject.SetActive(false);
@@ -143,6 +145,29 @@ public static class LevelHud
         flashImage.RaycastTarget = false;
         flashImage.Enabled = false;
         c.m_imageNeutronBomb = flashImage;
+
+        // The signs and the buy-the-level lines find their places around the ragdoll's start.
+        var signs = canvasGo.AddComponent<LevelHudSigns>();
+        signs.m_controller = c;
+        signs.m_canvas = canvas;
+        foreach (GameObject? sign in new[] { c.m_signTossTheRagdoll, c.m_signTiltTheDevice, c.m_signOutOfPulls, c.m_signHeadGoal, c.m_signDisappearingAct })
+        {
+            if (sign is not null) signs.m_signs.Add(sign.GetComponent<RectTransform>()!);
+        }
+        signs.m_buyLines.Add(c.m_textBuyTheLevel1.RectTransform);
+        signs.m_buyLines.Add(c.m_textBuyTheLevel2.RectTransform);
+        foreach (Component? low in new Component?[] { c.m_buttonCharacterSelection, c.m_buttonBoosters, retry, prev, next, c.m_buttonUnlock, c.m_textUnlockPrice, prevPart, nextPart, zoomIn, zoomOut })
+        {
+            if (low is not null) signs.m_bottomObstacles.Add(Rt(low));
+        }
+        signs.m_bottomObstacles.Add(c.m_buttonMain.GetComponent<RectTransform>()!);
+        signs.m_bottomObstacles.Add(c.m_buttonMainUnlock.GetComponent<RectTransform>()!);
+        signs.m_topObstacles.Add(scorePanel);
+        signs.m_topObstacles.Add(moneyPanel);
+        signs.m_topObstacles.Add(c.m_textPlus3Pulls.RectTransform);
+        signs.m_topObstacles.Add(c.m_textTimes3Score.RectTransform);
+        signs.m_topObstacles.Add(c.m_textLevelName.RectTransform);
+        signs.m_topObstacles.Add(c.m_textLevelCreator.RectTransform);
 
         layout.Apply(LevelHudLayout.IsPortrait());
         return canvas;
@@ -238,7 +263,6 @@ public static class LevelHud
     {
         var size = new Vector2(600f, 140f);
         RectTransform rt = Panel(name, layout.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, color.WithAlpha(0.92f), 34);
-        layout.Add(rt, new Vector2(0f, -90f), new Vector2(0f, -150f));
         Label(name + " Headline", rt.Transform, headline, 40, TextAnchor.MiddleCenter, s_white,
             new Vector2(0.5f, 1f), new Vector2(0f, -46f), new Vector2(580f, 56f)).OutlineWidth = 3f;
         Label(name + " Line", rt.Transform, line, 26, TextAnchor.MiddleCenter, Color.FromHex(0xFFF3BF),

@@ -1,3 +1,4 @@
+using Bonkfall.Game.Content.Templates;
 using Bonkfall.Game.Ragdoll;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Physics;
@@ -53,6 +54,7 @@ public static class LevelRig
         spring.MinDistance = 0f;
         spring.MaxDistance = 0f;
         spring.Spring = 0f;
+        HandLooks.AddPullBand(go);
         return spring;
     }
 

@@ -9,13 +9,14 @@ using Bonkfall.Game.Content.Templates;
 namespace Bonkfall.Game.Scenes.Levels;
 
 /// <summary>
-/// "Test Level": the smallest level scene: the controller with the level HUD, a start point with a
-/// hinge joint from which the simple ragdoll hangs, a floor and two walls, the camera and the sound
-/// manager. It plays as level index 0 of the first pack, so it shares that level's best score.
+/// "Test Room": the smallest level scene, kept for tests: the controller with the level HUD, a start
+/// point with a hinge joint from which the simple ragdoll hangs, a floor and two walls, the camera
+/// and the sound manager. It plays as level index 0 of the first pack (whose scene is "Level 1"), so
+/// it shares that level's best score.
 /// </summary>
 public static class TestLevel
 {
-    public const string SCENE_NAME = "Test Level";
+    public const string SCENE_NAME = "Test Room";
 
     private static Engine? s_templateEngine;
     private static GameObject? s_ragdollTemplate;
@@ -66,6 +67,7 @@ public static class TestLevel
         var anchorBody = start.AddComponent<Rigidbody>();
         anchorBody.IsKinematic = true;
         start.AddComponent<HingeJoint>();
+        HandLooks.AddHangingRope(start);
         var hook = start.AddComponent<MeshRenderer>();
         hook.Mesh = MeshPrimitives.Sphere;
         hook.SharedMaterial = new Material("Test Level Hook") { Color = Color.FromHex(0xFFD43B) };

@@ -102,6 +102,7 @@ public static class ZemloLevelScenes
         var start = new GameObject("Start Point");
         start.AddComponent<Rigidbody>().IsKinematic = true;
         start.AddComponent<HingeJoint>();
+        HandLooks.AddHangingRope(start);
         var controller = new GameObject("Game Controller");
         bfGameController gc = controller.AddComponent<bfGameController>();
         gc.m_isZemlo = true;
@@ -141,5 +142,6 @@ public static class ZemloLevelScenes
         spring.MinDistance = 0f;
         spring.MaxDistance = 0f;
         spring.AutoConfigureConnectedAnchor = false;
+        HandLooks.AddPullBand(pointer);
     }
 }

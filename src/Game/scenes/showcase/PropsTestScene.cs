@@ -55,6 +55,7 @@ public static class PropsTestScene
         Rigidbody startBody = start.AddComponent<Rigidbody>();
         startBody.IsKinematic = true;
         start.AddComponent<HingeJoint>().Axis = Vector3.UnitZ;
+        HandLooks.AddHangingRope(start);
         // The hook hangs behind the head that hangs from it.
         OneShotPropTemplates.AddPicture(start, TestRoomArt.Hook, new Vector2(0.35f, 0.35f), fades: false).Transform.LocalPosition = new Vector3(0f, 0f, 0.3f);
 
