@@ -7,6 +7,7 @@ using Bonkfall.Game.Shell;
 using Bonkfall.Game.Tests.Control;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Physics;
+using Bonkfall.Platform.Rendering;
 using Bonkfall.Platform.Services;
 using Bonkfall.Platform.UI;
 
@@ -217,6 +218,30 @@ public class CharacterSelectionTests : IDisposable
     public void The_level_and_description_texts_shrink_from_25_towards_13_as_a_landscape_screen_widens(int w, int h, int size)
     {
         Assert.Equal(size, bfCharacterSelectionManager.InfoFontSize(w, h));
+    }
+
+    [Fact]
+    public void A_portrait_window_shows_the_portrait_layout_whose_texts_the_screen_fills_too()
+    {
+        var g = new ShellFixture(_prefs.FilePath, null, null, 720, 1280);
+        using (g)
+        {
+            bfGameController.sm_hasGameBeenLoaded = true;
+            bfGameController.LoadGame();
+            g.Engine.Scenes.LoadSceneNow(CharacterSelectionScene.NAME);
+            g.Step(2);
+            Assert.False(g.Object("Canvas - Character Selection").ActiveSelf);
+            Assert.True(g.Object("Canvas - Character Selection Portrait").ActiveSelf);
+            bfCharacterSelectionManager m = Screen(g);
+            Assert.Equal(2, m.m_textsName.Length);
+            Assert.All(m.m_textsName, t => Assert.Equal(bfRagdoll.RAGDOLL_NAMES[2], t!.Value));
+            Assert.All(m.m_textsLevel, t => Assert.Equal(25, t!.FontSize));
+            // The portrait copy's buttons work: its next button shows the next character.
+            GameObject next = g.Object("Canvas - Character Selection Portrait").Transform.Find("Button - Next")!.GameObject;
+            RectF r = next.GetComponent<RectTransform>()!.ScreenRect;
+            g.ClickAt(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f));
+            Assert.Equal(3, m.m_characterIndex);
+        }
     }
 
     [Fact]
