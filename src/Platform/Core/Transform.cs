@@ -19,6 +19,14 @@ public sealed class Transform : Component
     /// <summary>Set whenever this transform or a parent is written; cleared by whoever consumes it.</summary>
     public bool HasChanged { get; set; } = true;
 
+    private static int s_physicsWrites;
+
+    /// <summary>Set once a rigid body or collider lives on this object: its writes are news for the physics.</summary>
+    internal bool PhysicsWatched { get; set; }
+
+    /// <summary>Moves with every write to a watched transform (or to a parent of one), in any engine of the process.</summary>
+    internal static int PhysicsWrites => Volatile.Read(ref s_physicsWrites);
+
     /// <summary>Set by a rectangle on this object: writes here may change what the UI shows under the pointer.</summary>
     internal bool IsUi { get; set; }
 
@@ -251,6 +259,7 @@ public sealed class Transform : Component
         _worldDirty = true;
         HasChanged = true;
         if (IsUi) ChangeCounters.Ui++;
+        if (PhysicsWatched) Interlocked.Increment(ref s_physicsWrites);
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 

@@ -93,7 +93,11 @@ public abstract class Collider : Component
     }
 
     /// <summary>Call from a setter of the shape's size: the outline is rebuilt at the next step or query.</summary>
-    private protected void MarkShapeDirty() => ShapeDirty = true;
+    private protected void MarkShapeDirty()
+    {
+        ShapeDirty = true;
+        Module?.ShapesChanged();
+    }
 
     /// <summary>Adds the solver shapes of this collider, placed by <paramref name="map"/> in its body's frame.</summary>
     internal abstract void AddShapes(in PlaneMap map, List<AShape> shapes);

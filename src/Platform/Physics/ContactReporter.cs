@@ -38,12 +38,13 @@ internal sealed class ContactReporter
         public int First, Count;
     }
 
-    private static readonly Comparison<Rec> s_byKey = static (a, b) => a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Seq.CompareTo(b.Seq);
-
     private readonly PhysicsModule _module;
     private readonly Dictionary<long, Vector2> _impulses = new(256);
     private readonly Collision _report = new();
     private Rec[] _recs = new Rec[256];
+    private Rec[] _sorted = new Rec[256];
+    private long[] _keys = new long[256];
+    private int[] _order = new int[256];
     private int _recCount;
     private int _recUsed;
     private List<Pair> _prev = new(256);
@@ -127,7 +128,7 @@ internal sealed class ContactReporter
         // Records beyond this step's would keep colliders of gone objects (and their scene) reachable.
         if (_recUsed > _recCount) Array.Clear(_recs, _recCount, _recUsed - _recCount);
         _recUsed = _recCount;
-        _recs.AsSpan(0, _recCount).Sort(s_byKey);
+        SortByKey();
         _cur.Clear();
         for (int i = 0; i < _recCount;)
         {
@@ -152,6 +153,46 @@ internal sealed class ContactReporter
             });
             i = j;
         }
+    }
+
+    /// <summary>
+    /// Orders the records by pair key, keeping the solver's order within a pair. The keys are sorted
+    /// as plain numbers with the records' places alongside, and the records moved once: sorting the
+    /// records themselves through a comparison costs several times more each step.
+    /// </summary>
+    private void SortByKey()
+    {
+        int n = _recCount;
+        bool sorted = true;
+        for (int k = 1; k < n && sorted; k++) sorted = _recs[k - 1].Key <= _recs[k].Key;
+        if (sorted) return;
+        if (_keys.Length < n)
+        {
+            _keys = new long[_recs.Length];
+            _order = new int[_recs.Length];
+        }
+        if (_sorted.Length < _recs.Length) _sorted = new Rec[_recs.Length];
+        for (int k = 0; k < n; k++)
+        {
+            _keys[k] = _recs[k].Key;
+            _order[k] = k;
+        }
+        Array.Sort(_keys, _order, 0, n);
+        for (int a = 0; a < n;)
+        {
+            int b = a + 1;
+            while (b < n && _keys[b] == _keys[a]) b++;
+            if (b - a > 1) Array.Sort(_order, a, b - a);
+            a = b;
+        }
+        for (int k = 0; k < n; k++)
+        {
+            _sorted[k] = _recs[_order[k]];
+            _sorted[k].Seq = k;
+        }
+        (_recs, _sorted) = (_sorted, _recs);
+        // The spare array keeps no colliders alive (a scene's colliders must go with the scene).
+        Array.Clear(_sorted, 0, n);
     }
 
     private void Deliver()

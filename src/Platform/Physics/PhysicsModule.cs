@@ -277,6 +277,7 @@ public sealed class PhysicsModule : EngineModule
 
     internal void AddBody(Rigidbody rb)
     {
+        rb.Transform.PhysicsWatched = true;
         if (rb.Body is not null) return;
         _bodies.Add(rb);
         CreateBody(rb);
@@ -335,8 +336,12 @@ public sealed class PhysicsModule : EngineModule
         rb.Body = null;
     }
 
+    /// <summary>A collider's size or centre changed: the next sync looks at every collider.</summary>
+    internal void ShapesChanged() => _shapesDirty = true;
+
     internal void AddCollider(Collider c)
     {
+        c.Transform.PhysicsWatched = true;
         _colliders.Add(c);
         c.Ordinal = ++_nextOrdinal;
         c.Generation++;
@@ -545,6 +550,10 @@ public sealed class PhysicsModule : EngineModule
     /// </summary>
     internal void SyncScene()
     {
+        // Nothing the physics watches was written since the last sync (the bodies' own write-back
+        // aside): every body and outline is as it was, and there is nothing to look at.
+        if (_pendingAttach.Count == 0 && !_shapesDirty && Transform.PhysicsWrites == _syncedWrites) return;
+        _shapesDirty = false;
         for (int i = 0; i < _pendingAttach.Count; i++)
         {
             Collider c = _pendingAttach[i];
@@ -579,7 +588,11 @@ public sealed class PhysicsModule : EngineModule
         }
         for (int i = 0; i < bodies.Count; i++) bodies[i].Transform.HasChanged = false;
         for (int i = 0; i < colliders.Count; i++) colliders[i].Transform.HasChanged = false;
+        _syncedWrites = Transform.PhysicsWrites;
     }
+
+    private int _syncedWrites = -1;
+    private bool _shapesDirty = true;
 
     // ---- the step ----
 
@@ -696,6 +709,8 @@ public sealed class PhysicsModule : EngineModule
 
     private void WriteBack(float dt)
     {
+        // Untouched since the step's sync: once the bodies' own writes are cleared below, the scene is still in sync.
+        bool inSync = Transform.PhysicsWrites == _syncedWrites;
         _moved.Clear();
         var bodies = _bodies;
         float limit = WorldLimit;
@@ -758,14 +773,32 @@ public sealed class PhysicsModule : EngineModule
             rb.LastAngle = a;
         }
         if (_moved.Count == 0) return;
-        // What the bodies wrote is no news for the next step's sync.
+        // What the bodies wrote is no news for the next step's sync: their own transforms, and below
+        // them the colliders that move with awake bodies. Only those were written since the sync.
         for (int i = 0; i < _moved.Count; i++) _moved[i].Transform.HasChanged = false;
-        var colliders = _colliders;
-        for (int i = 0; i < colliders.Count; i++)
+        bool leftDirty = false;
+        for (int i = 0; i < _moved.Count; i++) leftDirty |= ClearMovedTree(_moved[i].Transform);
+        if (inSync && !leftDirty) _syncedWrites = Transform.PhysicsWrites;
+    }
+
+    /// <summary>Clears what a body's move wrote below it; true when a watched transform stays news (a nested body, a collider of a sleeper).</summary>
+    private static bool ClearMovedTree(Transform t)
+    {
+        bool left = false;
+        if (t.HasChanged && t.PhysicsWatched)
         {
-            Rigidbody? rb = colliders[i].Attached;
-            if (rb is not null && rb.Body is { Awake: true }) colliders[i].Transform.HasChanged = false;
+            bool clear = false;
+            var comps = t.GameObject.ComponentList;
+            for (int k = 0; k < comps.Count; k++)
+            {
+                if (comps[k] is Collider c && c.Attached?.Body is { Awake: true }) clear = true;
+            }
+            if (clear) t.HasChanged = false;
+            else left = true;
         }
+        var children = t.ChildList;
+        for (int i = 0; i < children.Count; i++) left |= ClearMovedTree(children[i]);
+        return left;
     }
 
     // ---- queries ----

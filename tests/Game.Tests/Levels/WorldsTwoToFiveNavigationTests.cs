@@ -8,7 +8,7 @@ namespace Bonkfall.Game.Tests.Levels;
 /// <summary>The arrow keys step through the built pack's levels, each scene built and started without an error line.</summary>
 public class WorldsTwoToFiveNavigationTests(ITestOutputHelper output)
 {
-    public const int LAST_LEVEL = 13;
+    public const int LAST_LEVEL = 22;
 
     private static void Press(GameFixture game, string key)
     {

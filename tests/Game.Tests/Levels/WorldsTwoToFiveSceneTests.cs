@@ -2,6 +2,7 @@ using Bonkfall.Game.Levels;
 using Bonkfall.Game.Scenes.Levels;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;
+using Bonkfall.Platform.Physics;
 using Xunit.Abstractions;
 
 namespace Bonkfall.Game.Tests.Levels;
@@ -23,6 +24,15 @@ public class WorldsTwoToFiveSceneTests(ITestOutputHelper output)
     [InlineData(11)]
     [InlineData(12)]
     [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(17)]
+    [InlineData(18)]
+    [InlineData(19)]
+    [InlineData(20)]
+    [InlineData(21)]
+    [InlineData(22)]
     public void Every_placed_object_is_where_its_call_put_it(int level)
     {
         var calls = new List<LevelCall>();
@@ -85,6 +95,12 @@ public class WorldsTwoToFiveSceneTests(ITestOutputHelper output)
     [InlineData(11)]
     [InlineData(12)]
     [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
+    [InlineData(17)]
+    [InlineData(18)]
+    [InlineData(21)]
+    [InlineData(22)]
     public void Every_motor_turns_at_its_speed_free_of_the_scenery(int level) => _checks.Every_motor_of_the_level_turns_at_its_speed_free_of_the_scenery(level);
 
     [Theory]
@@ -95,6 +111,15 @@ public class WorldsTwoToFiveSceneTests(ITestOutputHelper output)
     [InlineData(11)]
     [InlineData(12)]
     [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(17)]
+    [InlineData(18)]
+    [InlineData(19)]
+    [InlineData(20)]
+    [InlineData(21)]
+    [InlineData(22)]
     public void The_camera_may_go_wherever_the_level_reaches(int level) => _checks.The_camera_may_go_wherever_the_level_reaches(level);
 
     [Theory]
@@ -105,6 +130,15 @@ public class WorldsTwoToFiveSceneTests(ITestOutputHelper output)
     [InlineData(11)]
     [InlineData(12)]
     [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(17)]
+    [InlineData(18)]
+    [InlineData(19)]
+    [InlineData(20)]
+    [InlineData(21)]
+    [InlineData(22)]
     public void The_ragdoll_hangs_at_the_start_point_the_level_gave(int level) => _checks.The_ragdoll_hangs_at_the_start_point_the_level_gave(level);
 
     [Theory]
@@ -122,5 +156,46 @@ public class WorldsTwoToFiveSceneTests(ITestOutputHelper output)
     [InlineData(12, -22f, 8f)]
     [InlineData(13, -18f, 10f)]
     [InlineData(13, 15f, -8f)]
+    [InlineData(14, 12f, 16f)]
+    [InlineData(14, -14f, 10f)]
+    [InlineData(15, 14f, 14f)]
+    [InlineData(15, -12f, 18f)]
+    [InlineData(16, 10f, 20f)]
+    [InlineData(16, -16f, 4f)]
+    [InlineData(17, 12f, 18f)]
+    [InlineData(17, 18f, -4f)]
+    [InlineData(18, -16f, 8f)]
+    [InlineData(18, 18f, 4f)]
+    [InlineData(19, 14f, 16f)]
+    [InlineData(19, -14f, 12f)]
+    [InlineData(20, -20f, 6f)]
+    [InlineData(20, 14f, 10f)]
+    [InlineData(21, 16f, 8f)]
+    [InlineData(21, -16f, 2f)]
+    [InlineData(22, 25f, 8f)]
+    [InlineData(22, 18f, 14f)]
     public void A_hard_throw_stays_inside_the_level(int level, float vx, float vy) => _checks.A_hard_throw_stays_inside_the_level(level, vx, vy);
+
+    [Fact]
+    public void The_upside_down_cave_climbs_on_flat_topped_triangles()
+    {
+        Log.Clear();
+        Log.Writer = null;
+        Engine engine = EngineFactory.Create(new EngineOptions { Headless = true, Seed = 1 });
+        ZemloLevelScenes.Register(engine.Scenes);
+        engine.Scenes.LoadSceneNow(ZemloLevelScenes.SCENE_PREFIX + 19);
+        engine.Step(1);
+        var tops = new List<float>();
+        foreach (GameObject go in engine.Scenes.ActiveScene!.RootObjects)
+        {
+            if (go.Name != "BG Triangle") continue;
+            Bounds b = go.GetComponent<Collider>()!.Bounds;
+            // The platforms are the wide ones; their flat side is up, their point down.
+            if (b.Size.X > 5f) tops.Add(b.Max.Y);
+        }
+        float[] expected = { 250, -230, -630, -1030, -1430, -1830, -2230 };
+        Assert.Equal(expected.Length, tops.Count);
+        for (int i = 0; i < expected.Length; i++) Assert.Equal(-expected[i] * Test.UNIT_SCALE / 17f, tops[i], 2);
+        LevelFixture.Close(engine);
+    }
 }

@@ -13,7 +13,7 @@ namespace Bonkfall.Game.Tests.Levels;
 /// </summary>
 public class WorldsTwoToFiveSoakTests : IDisposable
 {
-    internal static readonly int[] LEVELS = { 7, 8, 9, 10, 11, 12, 13 };
+    internal static readonly int[] LEVELS = { 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22 };
 
     /// <summary>
     /// The first throw grabs the hanging chest (the camera starts on the head); the later ones press
@@ -63,7 +63,7 @@ public class WorldsTwoToFiveSoakTests : IDisposable
         string input = Path.Combine(_dir, "throws.txt");
         File.WriteAllText(input, Throws());
         var results = new ConcurrentDictionary<int, GameProcess.Result>();
-        Parallel.ForEach(LEVELS, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) }, level =>
+        Parallel.ForEach(LEVELS, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, level =>
         {
             string prefs = Path.Combine(_dir, $"prefs-{level}.json");
             WriteUnlockedPrefs(prefs);

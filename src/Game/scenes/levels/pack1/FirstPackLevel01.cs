@@ -12,7 +12,7 @@ namespace Bonkfall.Game.Scenes.Levels.Pack1;
 /// </summary>
 public static class FirstPackLevel01
 {
-    public static readonly FirstPackLevel Level = new(0, new Vector2(-5f, 10.5f), -14f, 14f, 0f, 14f, Layout);
+    public static readonly FirstPackLevel Level = new(0, new Vector2(-4.5f, 7f), -14f, 14f, 0f, 14f, Layout);
 
     private static void Layout()
     {

@@ -12,7 +12,7 @@ namespace Bonkfall.Game.Scenes.Levels.Pack1;
 /// </summary>
 public static class FirstPackLevel04
 {
-    public static readonly FirstPackLevel Level = new(3, new Vector2(-6.5f, 11.5f), -15f, 15f, 0f, 15f, Layout);
+    public static readonly FirstPackLevel Level = new(3, new Vector2(-4f, 9.5f), -15f, 15f, 0f, 15f, Layout);
 
     private static void Layout()
     {
