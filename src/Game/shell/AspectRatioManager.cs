@@ -34,7 +34,7 @@ public sealed class AspectRatioManager : Component
         // Only on a change: a resize is rare, and the string is built only then.
         Log.Info("ASPECT RATIO = " + ratio.ToString(CultureInfo.InvariantCulture) + " RESOLUTION = "
             + w.ToString(CultureInfo.InvariantCulture) + "x" + h.ToString(CultureInfo.InvariantCulture));
-        bool portrait = ratio >= m_ratioLimit;
+        bool portrait = IsPortraitFor(w, h);
         IsPortrait = portrait;
         if (portrait)
         {
@@ -51,6 +51,9 @@ public sealed class AspectRatioManager : Component
             SetAll(m_extraObjectsPortrait, false);
         }
     }
+
+    /// <summary>The rule: height / width at or above the limit is portrait.</summary>
+    public bool IsPortraitFor(int width, int height) => (float)height / width >= m_ratioLimit;
 
     private static void SetAll(GameObject?[] objects, bool active)
     {

@@ -63,6 +63,8 @@ public sealed class bfMainManager : Component
     {
         Application.TargetFrameRate = 60;
         Physics.Gravity = new Vector3(0f, -9.81f, 0f);
+        // Levels run 1.2 times fast; the menus' fades and timers are meant in real seconds.
+        Time.TimeScale = 1f;
         string version = VERSION_PREFIX + Application.Version;
         for (int i = 0; i < m_textsVersion.Length; i++)
         {

@@ -24,6 +24,8 @@ public sealed class bfZemloWorldSelectionManager : Component
         // Undoes what a tilt level left: the gyroscope is off again (the desktop has none).
         Gyroscope? gyro = Input.Gyroscope;
         if (gyro is not null) gyro.Enabled = false;
+        // Levels run 1.2 times fast; the menus are meant in real seconds.
+        Time.TimeScale = 1f;
     }
 
     /// <summary>The scene of a world's first level, or null for a number that is no world.</summary>

@@ -216,6 +216,44 @@ public class FirstPackSceneTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(0, Log.ErrorCount);
     }
 
+    [Theory]
+    // A cog of the gearworks, tapped on its own collider.
+    [InlineData(10, -4.5f, 8.5f)]
+    // The rotor of the china shop, tapped on its hub, where its arms' colliders meet.
+    [InlineData(9, 1f, 5.6f)]
+    public void A_tap_on_a_switched_part_stops_its_motor_and_a_second_tap_starts_it_again(int number, float x, float y)
+    {
+        Engine engine = Start("Level " + number);
+        engine.Step(3);
+        HingeJoint hinge = null!;
+        foreach (Togglable t in All<Togglable>())
+        {
+            if (Vector2.Distance(new Vector2(t.Transform.Position.X, t.Transform.Position.Y), new Vector2(x, y)) < 0.01f) hinge = t.GetComponent<HingeJoint>()!;
+        }
+        Assert.NotNull(hinge);
+        Assert.True(hinge.UseMotor);
+
+        Vector3 s = Camera.Main!.WorldToScreenPoint(new Vector3(x, y, 0.49f));
+        string at = FormattableString.Invariant($"{s.X:0.#} {720f - s.Y:0.#}");
+        var input = engine.GetModule<InputModule>()!;
+        long now = engine.Clock.FrameCount;
+        input.SetScript(InputScript.Parse($"{now + 1} press {at}\n{now + 3} release\n"));
+        engine.Step(5);
+        Assert.False(hinge.UseMotor);
+        float turn = MathF.Abs(hinge.GetComponent<Rigidbody>()!.AngularVelocity.Z);
+        engine.Step(10);
+        Assert.True(turn < 0.5f, $"the stopped part still turns at {turn}");
+
+        now = engine.Clock.FrameCount;
+        input.SetScript(InputScript.Parse($"{now + 1} press {at}\n{now + 3} release\n"));
+        engine.Step(5);
+        Assert.True(hinge.UseMotor);
+        // The taps neither spent a pull nor started the attempt.
+        Assert.Equal(3, bfGameController.sm_instance!.GetPulls());
+        Assert.False(bfGameController.sm_instance.m_levelStarted);
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
     [Fact]
     public void On_the_desktop_the_tilt_level_never_offers_the_tilt_and_turns_gravity_by_itself()
     {

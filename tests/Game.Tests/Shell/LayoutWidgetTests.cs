@@ -195,4 +195,19 @@ public class LayoutWidgetTests
         f.Step();
         Assert.Equal(new Vector3(-4f, 5f, 2f), light.Transform.Position);
     }
+
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1000, 1100, false)]
+    [InlineData(1000, 1200, true)]
+    [InlineData(720, 1280, true)]
+    public void The_level_hud_takes_its_portrait_layout_by_the_same_ratio_rule(int w, int h, bool portrait)
+    {
+        using var f = new GameFixture(Bonkfall.Game.Scenes.SceneCatalog.RegisterAll, Bonkfall.Game.Scenes.Levels.TestLevel.SCENE_NAME, w, h);
+        f.Step();
+        var hud = GameObject.Find(Bonkfall.Game.Scenes.Levels.LevelHud.CANVAS_NAME)!;
+        Assert.NotNull(hud.GetComponent<AspectRatioManager>());
+        var prev = GameObject.Find("Button - Level Prev")!.GetComponent<Bonkfall.Platform.UI.RectTransform>()!;
+        Assert.Equal(portrait ? 176f : 60f, prev.AnchoredPosition.Y);
+    }
 }

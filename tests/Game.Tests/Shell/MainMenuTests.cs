@@ -115,14 +115,22 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void Back_in_the_main_menu_gravity_is_earths_again()
+    public void Back_from_a_level_the_menus_have_earths_gravity_and_real_time_again()
     {
         using var f = new MenuFixture();
-        f.Load(MainMenuScene.NAME);
+        f.Load("Zemlo Level 1");
+        f.Step();
+        Assert.Equal(1.2f, Time.TimeScale);
         Physics.Gravity = new Vector3(4f, 2f, 0f);
         f.Load(MainMenuScene.NAME);
         f.Step();
         Assert.Equal(new Vector3(0f, -9.81f, 0f), Physics.Gravity);
+        Assert.Equal(1f, Time.TimeScale);
+        f.Load("Zemlo Level 1");
+        f.Step();
+        f.Load(WorldSelectionScene.NAME);
+        f.Step();
+        Assert.Equal(1f, Time.TimeScale);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Bonkfall.Game.Control;
+using Bonkfall.Game.Shell;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Rendering;
 using Bonkfall.Platform.UI;
@@ -36,6 +37,7 @@ public static class LevelHud
         var canvas = canvasGo.AddComponent<Canvas>();
         canvas.SortingOrder = 10;
         var layout = canvasGo.AddComponent<LevelHudLayout>();
+        layout.m_aspectRatio = canvasGo.AddComponent<AspectRatioManager>();
         Transform root = canvasGo.Transform;
 
         // Score and pulls, top left.
@@ -169,7 +171,7 @@ public static class LevelHud
         signs.m_topObstacles.Add(c.m_textLevelName.RectTransform);
         signs.m_topObstacles.Add(c.m_textLevelCreator.RectTransform);
 
-        layout.Apply(LevelHudLayout.IsPortrait());
+        layout.Apply(layout.PortraitNow());
         return canvas;
     }
 

@@ -1,3 +1,4 @@
+using Bonkfall.Game.Shell;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.UI;
 
@@ -5,8 +6,9 @@ namespace Bonkfall.Game.Scenes.Levels;
 
 /// <summary>
 /// Moves the level HUD's elements between their landscape and portrait places whenever the window's
-/// shape flips (the window can be resized while a level runs). Corner elements are anchored and need
-/// nothing; only the elements listed here move.
+/// shape flips (the window can be resized while a level runs), as the HUD's <see cref="AspectRatioManager"/>
+/// decides, the same rule as the menus'. Corner elements are anchored and need nothing; only the
+/// elements listed here move.
 /// </summary>
 public sealed class LevelHudLayout : Component
 {
@@ -16,6 +18,9 @@ public sealed class LevelHudLayout : Component
     public List<RectTransform> m_elements = new();
     public List<Vector2> m_landscape = new();
     public List<Vector2> m_portrait = new();
+
+    /// <summary>Decides the orientation; without one, a window taller than wide is portrait.</summary>
+    public AspectRatioManager? m_aspectRatio;
 
     [RuntimeState] private bool m_applied;
     [RuntimeState] private bool m_isPortrait;
@@ -31,9 +36,12 @@ public sealed class LevelHudLayout : Component
     /// <summary>True for a window taller than wide.</summary>
     public static bool IsPortrait() => Screen.Height > Screen.Width;
 
+    /// <summary>True when the current window gets the portrait layout.</summary>
+    public bool PortraitNow() => m_aspectRatio is not null ? m_aspectRatio.IsPortraitFor(Screen.Width, Screen.Height) : IsPortrait();
+
     protected override void Update()
     {
-        bool portrait = IsPortrait();
+        bool portrait = PortraitNow();
         if (m_applied && portrait == m_isPortrait) return;
         Apply(portrait);
     }

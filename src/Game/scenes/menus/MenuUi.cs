@@ -14,7 +14,7 @@ public static class MenuUi
 {
     public static readonly Color WHITE = new(1f, 1f, 1f, 1f);
     public static readonly Color OUTLINE = new(0.05f, 0.05f, 0.1f, 0.92f);
-    public static readonly Color PANEL = new(0.07f, 0.09f, 0.18f, 0.9f);
+    public static readonly Color PANEL = new(0.05f, 0.06f, 0.14f, 0.97f);
     public static readonly Color GOLD = Color.FromHex(0xFFD54A);
     public static readonly Color GREEN = Color.FromHex(0x37B24D);
     public static readonly Color BLUE = Color.FromHex(0x2F7DE1);
@@ -70,7 +70,7 @@ public static class MenuUi
     }
 
     /// <summary>A see-through dark sheet over the whole screen that takes every press (behind a dialog).</summary>
-    public static Image Dim(string name, Transform parent, float alpha = 0.6f)
+    public static Image Dim(string name, Transform parent, float alpha = 0.72f)
     {
         RectTransform rt = FullScreen(name, parent);
         Image image = rt.GameObject.AddComponent<Image>();
@@ -163,6 +163,8 @@ public static class MenuUi
         Image trackImage = track.GameObject.AddComponent<Image>();
         trackImage.Texture = HudArt.Panel((int)width, 26, 13, new Color(0.03f, 0.04f, 0.08f, 1f), 2f, shadow: false);
         RectTransform fillRect = RectTransform.Create(name + " Fill", track.Transform);
+        fillRect.SetAnchors(Vector2.Zero, Vector2.Zero);
+        fillRect.SizeDelta = Vector2.Zero;
         Image fillImage = fillRect.GameObject.AddComponent<Image>();
         fillImage.Texture = HudArt.Panel((int)width, 26, 13, fill, 2f, shadow: false);
         fillImage.RaycastTarget = false;
