@@ -22,8 +22,8 @@ public sealed class bfBoosterManager : Component, IRewardedAdListener
 
     public const int PLUS_3_PULLS_REPLAYS = 20;
     public const int TIMES_2_SCORE_REPLAYS = 10;
-    public const string STORE_PAGE_ADDRESS = "https://harbek.itch.io/bonkfall";
-    public const string MAKER_SITE_ADDRESS = "https://www.harbek.com";
+    public const string STORE_PAGE_ADDRESS = bfMainManager.ITCH_IO_URL;
+    public const string MAKER_SITE_ADDRESS = bfMainManager.HARBEK_URL;
 
     public string m_gameIDAndroid = "";
     public string m_gameIDIOS = "";
@@ -72,11 +72,9 @@ public sealed class bfBoosterManager : Component, IRewardedAdListener
         RequestRewardedAd();
     }
 
-    public void OnPressedItchIO() => OpenPage(STORE_PAGE_ADDRESS);
+    public void OnPressedItchIO() => UrlOpener.Open(STORE_PAGE_ADDRESS);
 
-    public void OnPressedHarbekDotCom() => OpenPage(MAKER_SITE_ADDRESS);
-
-    private static void OpenPage(string address) => Log.Info("Open " + address);
+    public void OnPressedHarbekDotCom() => UrlOpener.Open(MAKER_SITE_ADDRESS);
 
     /// <summary>Back to the level the player came from, in its pack.</summary>
     public void OnPressedBack()

@@ -175,11 +175,15 @@ public sealed class bfCharacterSelectionManager : Component, IRewardedAdListener
         SetInfoTextsVisible(true);
     }
 
-    /// <summary>Damage back on, the shown character becomes the selected one, saved, and back to the level the player came from.</summary>
+    /// <summary>
+    /// Damage back on, the shown character becomes the selected one, saved, and back to the level the
+    /// player came from. Leaving while a locked character shows (Escape, or back) keeps the previous
+    /// selection: a character is played only once it is bought.
+    /// </summary>
     public void OnPressedBack()
     {
         bfHitManager.sm_collisionsEnabled = true;
-        bfGameController.sm_characterID = m_characterIndex;
+        if (bfGameController.IsCharacterUnlocked(m_characterIndex)) bfGameController.sm_characterID = m_characterIndex;
         bfGameController.SaveGame();
         bfGameController.LoadLevelScene(bfGameController.sm_levelID + 1, bfGameController.sm_isZemlo);
     }

@@ -199,6 +199,7 @@ public sealed class PreferenceStore
             return;
         }
         string target = TargetOf(path);
+        RemoveStaleTemporaries(target);
         if (FileProbe.KindOf(target, followLinks: true) == FileKind.Missing) return;
         byte[] bytes;
         try
@@ -219,6 +220,46 @@ public sealed class PreferenceStore
         {
             _values.Clear();
             SetAside(path, target, e.Message);
+        }
+    }
+
+    /// <summary>
+    /// A save cut short (the game killed while writing) leaves its temporary file behind. Those of
+    /// this file whose writer no longer runs are removed; nothing else is touched: only names of the
+    /// exact form a save gives them ("NAME.PID-N.tmp").
+    /// </summary>
+    private static void RemoveStaleTemporaries(string target)
+    {
+        string? dir = System.IO.Path.GetDirectoryName(target);
+        string prefix = System.IO.Path.GetFileName(target) + ".";
+        if (string.IsNullOrEmpty(dir) || FileProbe.KindOf(dir, followLinks: true) != FileKind.Directory) return;
+        try
+        {
+            foreach (string file in Directory.EnumerateFiles(dir, prefix + "*.tmp"))
+            {
+                string middle = System.IO.Path.GetFileName(file)[prefix.Length..^4];
+                int dash = middle.IndexOf('-');
+                if (dash <= 0 || !int.TryParse(middle.AsSpan(0, dash), NumberStyles.None, CultureInfo.InvariantCulture, out int pid)) continue;
+                if (!long.TryParse(middle.AsSpan(dash + 1), NumberStyles.None, CultureInfo.InvariantCulture, out _)) continue;
+                if (IsRunning(pid) || FileProbe.KindOf(file, followLinks: false) != FileKind.Regular) continue;
+                TryDelete(file);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var p = System.Diagnostics.Process.GetProcessById(pid);
+            return !p.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
         }
     }
 

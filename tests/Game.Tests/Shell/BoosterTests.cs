@@ -93,9 +93,21 @@ public class BoosterTests : IDisposable
         Assert.Equal(how != "fail load", sawPause);
     }
 
+    [Fact]
+    public void The_links_open_the_store_page_and_the_maker_s_site()
+    {
+        using ShellFixture g = Open();
+        g.Click("Button - Itch IO");
+        Assert.Equal(bfBoosterManager.STORE_PAGE_ADDRESS, UrlOpener.LastOpened);
+        g.Click("Button - Harbek Dot Com");
+        Assert.Equal(bfBoosterManager.MAKER_SITE_ADDRESS, UrlOpener.LastOpened);
+        Assert.Equal(BoostersScene.NAME, g.SceneName);
+    }
+
     [Theory]
     [InlineData(5, false, "Level 6")]
     [InlineData(0, true, "Zemlo Level 1")]
+    [InlineData(10, false, "Level 11")]
     [InlineData(41, true, "Zemlo Level 42")]
     public void Back_and_Escape_return_to_the_level_the_player_came_from(int levelID, bool zemlo, string scene)
     {

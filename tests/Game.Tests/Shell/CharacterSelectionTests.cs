@@ -7,6 +7,7 @@ using Bonkfall.Game.Shell;
 using Bonkfall.Game.Tests.Control;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Physics;
+using Bonkfall.Platform.Rendering;
 using Bonkfall.Platform.Services;
 using Bonkfall.Platform.UI;
 
@@ -76,7 +77,11 @@ public class CharacterSelectionTests : IDisposable
                 Assert.True(g.Object("Button - Select").ActiveSelf);
                 Assert.False(g.Object("Button - Unlock").ActiveSelf);
             }
-            if (paid && what == Purchase.Pull) Assert.Equal("PULLS = 4", TextOf(g, "Text - Pulls"));
+            if (paid && what == Purchase.Pull && !free)
+            {
+                Assert.Equal("PULLS = 4", TextOf(g, "Text - Pulls"));
+                Assert.Equal("$500,000", TextOf(g, "Button - Buy A Pull Price"));
+            }
             if (paid && what == Purchase.LevelUp) Assert.Equal("LEVEL 2", TextOf(g, "Text - Level"));
             Assert.Equal(paid ? "kaching" : "error", LastPaymentSound(m));
         }
@@ -158,6 +163,7 @@ public class CharacterSelectionTests : IDisposable
                 bfGameController.sm_levelID = levelID;
                 bfGameController.sm_isZemlo = zemlo;
                 bfGameController.sm_characterID = 2;
+                bfGameController.UnlockCharacter(3);
             });
             g.Click("Button - Next");
             if (escape) g.Key("ESCAPE");
@@ -168,6 +174,18 @@ public class CharacterSelectionTests : IDisposable
             Assert.True(bfHitManager.sm_collisionsEnabled);
             Assert.Equal(3, g.Engine.Prefs.GetInt(bfGameController.CHARACTER_KEY));
         }
+    }
+
+    [Fact]
+    public void Leaving_while_a_locked_character_shows_keeps_the_character_played_so_far()
+    {
+        using ShellFixture g = Open(() => bfGameController.sm_characterID = 2);
+        g.Click("Button - Next");
+        Assert.False(bfGameController.IsCharacterUnlocked(3));
+        g.Key("ESCAPE");
+        g.Step();
+        Assert.Equal(2, bfGameController.sm_characterID);
+        Assert.Equal(2, g.Engine.Prefs.GetInt(bfGameController.CHARACTER_KEY));
     }
 
     [Fact]
@@ -200,6 +218,30 @@ public class CharacterSelectionTests : IDisposable
     public void The_level_and_description_texts_shrink_from_25_towards_13_as_a_landscape_screen_widens(int w, int h, int size)
     {
         Assert.Equal(size, bfCharacterSelectionManager.InfoFontSize(w, h));
+    }
+
+    [Fact]
+    public void A_portrait_window_shows_the_portrait_layout_whose_texts_the_screen_fills_too()
+    {
+        var g = new ShellFixture(_prefs.FilePath, null, null, 720, 1280);
+        using (g)
+        {
+            bfGameController.sm_hasGameBeenLoaded = true;
+            bfGameController.LoadGame();
+            g.Engine.Scenes.LoadSceneNow(CharacterSelectionScene.NAME);
+            g.Step(2);
+            Assert.False(g.Object("Canvas - Character Selection").ActiveSelf);
+            Assert.True(g.Object("Canvas - Character Selection Portrait").ActiveSelf);
+            bfCharacterSelectionManager m = Screen(g);
+            Assert.Equal(2, m.m_textsName.Length);
+            Assert.All(m.m_textsName, t => Assert.Equal(bfRagdoll.RAGDOLL_NAMES[2], t!.Value));
+            Assert.All(m.m_textsLevel, t => Assert.Equal(25, t!.FontSize));
+            // The portrait copy's buttons work: its next button shows the next character.
+            GameObject next = g.Object("Canvas - Character Selection Portrait").Transform.Find("Button - Next")!.GameObject;
+            RectF r = next.GetComponent<RectTransform>()!.ScreenRect;
+            g.ClickAt(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f));
+            Assert.Equal(3, m.m_characterIndex);
+        }
     }
 
     [Fact]

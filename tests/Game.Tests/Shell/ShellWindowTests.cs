@@ -95,10 +95,12 @@ public class ShellWindowTests : IDisposable
         });
     }
 
+    // Window frames take real time: the shot comes about 25 frames after the click, after the
+    // advert's 0.3 s load at 60 frames a second and before its 8 s end even at 3 frames a second.
     [WindowFact]
     public void An_advert_covers_the_screen_with_its_card_and_countdown()
     {
-        (string shot, _) = Run("advert", "Character Selection", 60, Click(Screen(345f, -6f), 20));
+        (string shot, _) = Run("advert", "Character Selection", 47, Click(Screen(345f, -6f), 20));
         Check(shot, img =>
         {
             // Dark all round, the sunburst card in the middle, the gold countdown at the top right.

@@ -270,4 +270,22 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(new[] { "prefs.json" }, Entries(_dir));
         Assert.Equal(0, Log.ErrorCount);
     }
+
+    [Fact]
+    public void Temporary_files_of_saves_cut_short_are_removed_and_nothing_else()
+    {
+        string path = PathOf("prefs.json");
+        SaveWith(path, "TotalPain", 7);
+        // A writer that no longer runs (no process has a pid this high), one that still runs (this
+        // one), and files that only look alike.
+        string stale = path + ".2147483646-3.tmp";
+        string running = path + "." + Environment.ProcessId + "-99.tmp";
+        string[] others = { path + ".tmp", path + ".backup-1.tmp", PathOf("other.json.2147483646-3.tmp"), path + ".2147483646-x.tmp" };
+        foreach (string f in new[] { stale, running }.Concat(others)) File.WriteAllText(f, "half a save");
+
+        Assert.Equal(7, new PreferenceStore(path).GetInt("TotalPain"));
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(running));
+        Assert.All(others, f => Assert.True(File.Exists(f), f));
+    }
 }

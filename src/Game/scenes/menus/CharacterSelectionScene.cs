@@ -111,8 +111,8 @@ public static class CharacterSelectionScene
         lists.Level.Add(ScreenKit.Label("Text - Level", root, "LEVEL 1", 16, ScreenKit.White, Centre, At(-330f, 40f, -140f, 268f), new Vector2(260f, 36f)));
         lists.Hitpoints.Add(ScreenKit.Label("Text - Hitpoints", root, "HIT POINTS 0", 22, Color.FromHex(0xFFA8A8), Centre, At(-330f, 4f, 140f, 268f), new Vector2(300f, 36f)));
 
-        ScreenKit.IconButton("Button - Prev", root, Centre, At(-190f, 30f, -220f, 60f), 84f, ScreenKit.Grey, HudArt.Icon.ArrowLeft, null, m, nameof(bfCharacterSelectionManager.OnPressedPrev));
-        ScreenKit.IconButton("Button - Next", root, Centre, At(190f, 30f, 220f, 60f), 84f, ScreenKit.Grey, HudArt.Icon.ArrowRight, null, m, nameof(bfCharacterSelectionManager.OnPressedNext));
+        ScreenKit.IconButton("Button - Prev", root, Centre, At(-160f, 30f, -220f, 60f), 84f, ScreenKit.Grey, HudArt.Icon.ArrowLeft, null, m, nameof(bfCharacterSelectionManager.OnPressedPrev));
+        ScreenKit.IconButton("Button - Next", root, Centre, At(160f, 30f, 220f, 60f), 84f, ScreenKit.Grey, HudArt.Icon.ArrowRight, null, m, nameof(bfCharacterSelectionManager.OnPressedNext));
 
         var wide = new Vector2(270f, 66f);
         lists.Select.Add(ScreenKit.WideButton("Button - Select", root, Centre, At(345f, 150f, 0f, -200f), wide, ScreenKit.Green, "PLAY AS THIS ONE", null,
