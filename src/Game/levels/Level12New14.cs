@@ -27,7 +27,7 @@ public class Level12New14 : Test
         CreateBGBox(150, 20, 900, -2100, 0);
         CreateBGBox(150, 20, 250, -3450, 0);
         CreateCherryBomb(75.07, -1631.32);
-        CreateBGBox(20, 100, 540, 540, 0);
+        CreateBGBox(20, 100, 500, 540, 0);
         CreateBox(73, 24, 1300, -194.08, 0);
         CreateBox(54, 10, 300, -630.09, 0);
         CreateBox(74, 10, 1150, -1080.04, 0);
@@ -37,7 +37,7 @@ public class Level12New14 : Test
         CreateBall(15, 850, -2135.3, 6, 4);
         CreateBall(18, 950, -2138.24, 6, 4);
         CreateCrank(696.6, 595, 3.45, 10900, 22.6, true, 64);
-        CreateRocketHead(600, 616.5);
+        CreateRocketHead(560, 616.5);
         CreateNeutronBomb(420, -636.9);
         CreateCherryBomb(1180, -186.9);
         CreateCherryBomb(1420, -186.9);

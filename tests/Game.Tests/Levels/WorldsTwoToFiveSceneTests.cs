@@ -198,4 +198,48 @@ public class WorldsTwoToFiveSceneTests(ITestOutputHelper output)
         for (int i = 0; i < expected.Length; i++) Assert.Equal(-expected[i] * Test.UNIT_SCALE / 17f, tops[i], 2);
         LevelFixture.Close(engine);
     }
+
+    // 4-1: the rocket beside the launch pad flies up the shaft into the moon; 4-3: the lobby's
+    // rockets fly up the lift shaft to the car parked at its top. Either way the target comes loose.
+    [Theory]
+    [InlineData(14, "Sun")]
+    [InlineData(16, "Box")]
+    public void A_launched_rocket_knocks_loose_what_waits_at_the_top_of_the_shaft(int level, string target)
+    {
+        Log.Clear();
+        Log.Writer = null;
+        Engine engine = EngineFactory.Create(new EngineOptions { Headless = true, Seed = 1 });
+        try
+        {
+            ZemloLevelScenes.Register(engine.Scenes);
+            engine.Scenes.LoadSceneNow(ZemloLevelScenes.SCENE_PREFIX + level);
+            engine.Step(10);
+            // Progress is read when the level starts; then the level is opened for the launch.
+            Bonkfall.Game.Control.bfGameController.sm_levelsUnlockedZemlo[level - 1] = 1;
+            Rigidbody? top = null;
+            foreach (GameObject go in engine.Scenes.ActiveScene!.RootObjects)
+            {
+                if (go.Name != target) continue;
+                Rigidbody b = go.GetComponent<Rigidbody>()!;
+                if (top is null || b.Position.Y > top.Position.Y) top = b;
+            }
+            Vector3 start = top!.Position;
+            Assert.True(top.IsSleeping(), $"the {target} should wait asleep at the top");
+            var rockets = EngineObject.FindObjectsOfType<Bonkfall.Game.Ragdoll.Props.bfRocketHead>();
+            Assert.NotEmpty(rockets);
+            foreach (var r in rockets) r.Launch();
+            float moved = 0f;
+            for (int frame = 0; frame < 900 && moved < 1f; frame++)
+            {
+                engine.Step(1);
+                if (!top.IsDestroyed) moved = Vector3.Distance(start, top.Position);
+            }
+            Assert.True(moved >= 1f, $"the {target} at {start} was not knocked loose by the rockets");
+        }
+        finally
+        {
+            Bonkfall.Game.Control.bfGameController.sm_levelsUnlockedZemlo[level - 1] = 0;
+            LevelFixture.Close(engine);
+        }
+    }
 }
