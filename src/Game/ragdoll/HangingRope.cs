@@ -19,6 +19,8 @@ public sealed class HangingRope : Component
     public const float HOOK_EYE = 0.84f;
     /// <summary>Behind the play plane, so that the head hides the bottom of the hook.</summary>
     public const float BEHIND = 0.12f;
+    /// <summary>The rope runs behind the level's bodies (which stand 0.49 deep), so that it vanishes into a ceiling instead of crossing props.</summary>
+    public const float ROPE_BEHIND = 0.55f;
 
     public MeshRenderer? m_rope;
     public MeshRenderer? m_hook;
@@ -53,7 +55,7 @@ public sealed class HangingRope : Component
         {
             float eye = anchor.Y + (HOOK_EYE - HOOK_CURVE) * HOOK_SIZE;
             Transform t = m_rope.Transform;
-            t.Position = new Vector3(anchor.X, eye + ROPE_LENGTH * 0.5f, z + 0.01f);
+            t.Position = new Vector3(anchor.X, eye + ROPE_LENGTH * 0.5f, anchor.Z + ROPE_BEHIND);
             t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 0.5f);
             t.LocalScale = new Vector3(ROPE_LENGTH, ROPE_WIDTH, 1f);
         }

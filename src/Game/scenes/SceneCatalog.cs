@@ -29,6 +29,7 @@ public static class SceneCatalog
         FirstPackScenes.Register(scenes);
         WalledRoomScenes.Register(scenes);
         PropsTestScene.Register(scenes);
+        CloseUpScene.Register(scenes);
         BootScene.Register(scenes);
         MainMenuScene.Register(scenes);
         WorldSelectionScene.Register(scenes);

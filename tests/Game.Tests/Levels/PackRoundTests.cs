@@ -2,12 +2,11 @@ using Bonkfall.Game.Control;
 using Bonkfall.Game.Scenes;
 using Bonkfall.Game.Scenes.Levels;
 using Bonkfall.Platform.Core;
-using Xunit.Abstractions;
 
 namespace Bonkfall.Game.Tests.Levels;
 
 /// <summary>The built pack played round with the level buttons: next from the last level is the first, and every level follows the one before.</summary>
-public class PackRoundTests(ITestOutputHelper output)
+public class PackRoundTests
 {
     private static string SceneName() => Engine.Current.Scenes.ActiveScene!.Name;
 
@@ -40,24 +39,14 @@ public class PackRoundTests(ITestOutputHelper output)
         return data;
     }
 
-    /// <summary>
-    /// Next from level n loads level n + 1 (from 42, level 1). The pack's worlds come from several
-    /// hands: a level whose scene or whose follower's scene is not in the catalogue yet is reported
-    /// and not walked, so that this holds the whole round once all 42 are there.
-    /// </summary>
+    /// <summary>Next from level n loads level n + 1 (from 42, level 1): every level of the pack is on the round.</summary>
     [Theory]
     [MemberData(nameof(Levels))]
     public void Every_level_is_reached_by_next_from_the_one_before(int level)
     {
         int next = level % bfGameController.ZEMLO_LEVELS + 1;
-        var registered = new HashSet<string>();
-        foreach (ZemloLevelSettings s in ZemloLevelScenes.Levels) registered.Add(s.SceneName);
         string from = ZemloLevelScenes.SCENE_PREFIX + level, to = ZemloLevelScenes.SCENE_PREFIX + next;
-        if (!registered.Contains(from) || !registered.Contains(to))
-        {
-            output.WriteLine($"not walked: {from} or {to} is not built yet");
-            return;
-        }
+        Assert.Contains(ZemloLevelScenes.Levels, s => s.SceneName == from);
         using var game = new GameFixture(SceneCatalog.RegisterAll, from);
         game.Step(2);
         Press(game, next: true);

@@ -23,10 +23,11 @@ public class MenuWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, true);
 
+    /// <summary>A window run of <paramref name="frames"/> frames (or, when negative, of that many seconds of game time).</summary>
     private (string Shot, GameProcess.Result Run) Shoot(string name, string size, int frames, string? scene, string? script = null)
     {
         string shot = Path.Combine(_dir, name + ".png");
-        var args = new List<string> { "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--size", size, "--screenshot", shot,
+        var args = new List<string> { frames > 0 ? "--frames" : "--seconds", Math.Abs(frames).ToString(System.Globalization.CultureInfo.InvariantCulture), "--size", size, "--screenshot", shot,
             "--prefs", Path.Combine(_dir, name + "-prefs.json"), "--seed", "2", "--report" };
         if (scene is not null) args.AddRange(["--scene", scene]);
         if (script is not null)
@@ -46,6 +47,21 @@ public class MenuWindowTests : IDisposable
         return (shot, r);
     }
 
+    /// <summary>Several runs at once (each its own game process), so the screens cost one run's time.</summary>
+    private (string Shot, GameProcess.Result Run)[] ShootAll(params (string Name, string Size, int Frames, string? Scene, string? Script)[] runs)
+    {
+        var tasks = new Task<(string, GameProcess.Result)>[runs.Length];
+        for (int i = 0; i < runs.Length; i++)
+        {
+            var r = runs[i];
+            tasks[i] = Task.Run(() => Shoot(r.Name, r.Size, r.Frames, r.Scene, r.Script));
+        }
+        Task.WaitAll(tasks);
+        var results = new (string, GameProcess.Result)[runs.Length];
+        for (int i = 0; i < runs.Length; i++) results[i] = tasks[i].Result;
+        return results;
+    }
+
     private static string SceneOf(GameProcess.Result r)
     {
         using JsonDocument doc = JsonDocument.Parse(r.Stdout.Trim());
@@ -63,7 +79,8 @@ public class MenuWindowTests : IDisposable
     [WindowFact]
     public void The_boot_shows_the_title_and_leads_into_the_main_menu()
     {
-        (string shot, GameProcess.Result r) = Shoot("boot", "1280x720", 1, null);
+        var shots = ShootAll(("boot", "1280x720", 1, null, null), ("boot-later", "1280x720", 20, null, null));
+        (string shot, GameProcess.Result r) = shots[0];
         Assert.Equal("Boot", SceneOf(r));
         Look(shot, img =>
         {
@@ -71,23 +88,21 @@ public class MenuWindowTests : IDisposable
             Color32 corner = At(img, 40, 40);
             Assert.True(corner.R < 40 && corner.B < 70, $"the boot screen is not dark: {corner}");
         });
-        (_, GameProcess.Result later) = Shoot("boot-later", "1280x720", 20, null);
-        Assert.Equal("Main", SceneOf(later));
+        Assert.Equal("Main", SceneOf(shots[1].Run));
     }
 
     [WindowFact]
     public void The_main_menu_shows_its_title_and_big_buttons_in_both_layouts()
     {
-        (string l, _) = Shoot("main-landscape", "1280x720", 40, "Main");
-        Look(l, img =>
+        var shots = ShootAll(("main-landscape", "1280x720", 40, "Main", null), ("main-portrait", "720x1280", 40, "Main", null));
+        Look(shots[0].Shot, img =>
         {
             Assert.True(Gold(img, 330, 950, 70, 190) > 8000, "no title");
             AssertGreen(At(img, 500, 330), "play");
             AssertOrange(At(img, 500, 448), "zemlo");
             AssertBlue(At(img, 250, 575), "settings");
         });
-        (string p, _) = Shoot("main-portrait", "720x1280", 40, "Main");
-        Look(p, img =>
+        Look(shots[1].Shot, img =>
         {
             Assert.True(Gold(img, 100, 620, 150, 260) > 6000, "no title");
             AssertGreen(At(img, 160, 490), "play");
@@ -99,7 +114,9 @@ public class MenuWindowTests : IDisposable
     [WindowFact]
     public void The_credits_play_over_the_film_strip()
     {
-        (string shot, _) = Shoot("credits", "1280x720", 110, "Main", "20 press 960 560\n21 release\n");
+        // Window frames run in real time: clicked on frame 3 (at most 0.75 s in) and shot 3 s in, the
+        // first group is between its fade in and its fade out, however slow the machine.
+        (string shot, _) = Shoot("credits", "1280x720", -3, "Main", "3 press 960 560\n4 release\n");
         Look(shot, img =>
         {
             // The first group, the game's name in gold, faded in the middle; the title page is gone.
@@ -117,9 +134,12 @@ public class MenuWindowTests : IDisposable
     [WindowFact]
     public void The_settings_instructions_and_reset_dialogs_open_over_the_title()
     {
-        foreach ((string name, string click, int x, int y) in new[] { ("settings", "320 560", 640, 130), ("instructions", "640 560", 640, 110), ("reset", "150 664", 640, 180) })
+        var dialogs = new[] { ("settings", "320 560", 640, 130), ("instructions", "640 560", 640, 110), ("reset", "150 664", 640, 180) };
+        var shots = ShootAll(dialogs.Select(d => (d.Item1, "1280x720", 40, (string?)"Main", (string?)$"20 press {d.Item2}\n21 release\n")).ToArray());
+        for (int i = 0; i < dialogs.Length; i++)
         {
-            (string shot, _) = Shoot(name, "1280x720", 40, "Main", $"20 press {click}\n21 release\n");
+            (string name, _, int x, int y) = dialogs[i];
+            string shot = shots[i].Shot;
             Look(shot, img =>
             {
                 Assert.True(Gold(img, 380, 900, 50, 700) + Count(img, 380, 900, 50, 700, c => c.R > 220 && c.G < 160) > 1500, $"{name}: no dialog title");
@@ -134,15 +154,14 @@ public class MenuWindowTests : IDisposable
     [WindowFact]
     public void The_world_selection_shows_seven_planets_in_both_layouts()
     {
-        (string l, _) = Shoot("worlds-landscape", "1280x720", 30, "Zemlo World Selection");
-        Look(l, img =>
+        var shots = ShootAll(("worlds-landscape", "1280x720", 30, "Zemlo World Selection", null), ("worlds-portrait", "720x1280", 30, "Zemlo World Selection", null));
+        Look(shots[0].Shot, img =>
         {
             Assert.True(Gold(img, 380, 900, 30, 110) > 3000, "no title");
             Assert.True(Count(img, 130, 250, 160, 290, c => c.G > c.R + 30 && c.G > c.B + 30) > 3000, "no green planet for world 1");
             Assert.True(Count(img, 1090 - 60, 1090 + 60, 160, 290, c => c.R > c.G + 40 && c.R > c.B + 40) > 2000, "no red planet for world 4");
         });
-        (string p, _) = Shoot("worlds-portrait", "720x1280", 30, "Zemlo World Selection");
-        Look(p, img =>
+        Look(shots[1].Shot, img =>
         {
             Assert.True(Gold(img, 100, 620, 70, 150) > 2500, "no title");
             Assert.True(Count(img, 135, 255, 180, 310, c => c.G > c.R + 30 && c.G > c.B + 30) > 3000, "no green planet for world 1");
@@ -156,13 +175,11 @@ public class MenuWindowTests : IDisposable
         SceneCatalog.RegisterAll(scenes);
         // ZEMLO WORLDS, then the second world's planet.
         const string route = "30 press 640 448\n31 release\n70 press 490 250\n71 release\n";
-        (_, GameProcess.Result r) = Shoot("route-world-2", "1280x720", 110, null, route);
+        // And the sixth world, in the second row.
+        var shots = ShootAll(("route-world-2", "1280x720", 110, null, route), ("route-world-6", "1280x720", 110, null, "30 press 640 448\n31 release\n70 press 640 485\n71 release\n"));
         string level7 = bfZemloWorldSelectionManager.WorldScene(1)!;
-        Assert.Equal(scenes.IsKnown(level7) ? level7 : "Zemlo World Selection", SceneOf(r));
-
-        // The sixth world, whose levels are built.
-        (string shot, GameProcess.Result r6) = Shoot("route-world-6", "1280x720", 110, null, "30 press 640 448\n31 release\n70 press 640 485\n71 release\n");
-        Assert.Equal(bfZemloWorldSelectionManager.WorldScene(5), SceneOf(r6));
+        Assert.Equal(scenes.IsKnown(level7) ? level7 : "Zemlo World Selection", SceneOf(shots[0].Run));
+        Assert.Equal(bfZemloWorldSelectionManager.WorldScene(5), SceneOf(shots[1].Run));
     }
 
     private static int Gold(Raylib_cs.Image img, int x0, int x1, int y0, int y1) => Count(img, x0, x1, y0, y1, c => Distance(c, GOLD) < 80);

@@ -17,7 +17,7 @@ public static class FireArt
     /// <summary>Ten frames (5 across, 2 down, as the particle sheets): four shrinking flame tongues, then six fading embers.</summary>
     public static Texture2D Embers => s_embers ??= EmberSheet();
 
-    /// <summary>A round glow, white, fading smoothly to nothing at its rim.</summary>
+    /// <summary>A round glow, white, brightest in a band between its middle and its rim, fading smoothly to nothing at both.</summary>
     public static Texture2D Glow => s_glow ??= GlowTexture();
 
     /// <summary>Flames in their own colours (yellow heart, orange body, red tips), <see cref="FLAME_FRAMES"/> frames across.</summary>
@@ -69,12 +69,21 @@ public static class FireArt
             for (int x = 0; x < S; x++)
             {
                 float u = (x + 0.5f) / S * 2f - 1f, v = (y + 0.5f) / S * 2f - 1f;
-                float k = Math.Clamp(1f - MathF.Sqrt(u * u + v * v), 0f, 1f);
-                t.SetPixel(x, y, new Color(1f, 1f, 1f, k * k * (3f - 2f * k)).ToColor32());
+                float r = MathF.Sqrt(u * u + v * v);
+                // Brightest in a band around the middle: the fire lights the body's edges and the air
+                // around it, and leaves the middle of the body its own (darkened) colour.
+                float a = SmoothStep(0.25f, 0.7f, r) * (1f - SmoothStep(0.72f, 1f, r));
+                t.SetPixel(x, y, new Color(1f, 1f, 1f, a).ToColor32());
             }
         }
         t.Apply();
         return t;
+    }
+
+    private static float SmoothStep(float e0, float e1, float x)
+    {
+        float k = Math.Clamp((x - e0) / (e1 - e0), 0f, 1f);
+        return k * k * (3f - 2f * k);
     }
 
     private static Texture2D FlameStrip()

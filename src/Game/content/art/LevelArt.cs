@@ -9,6 +9,7 @@ namespace Bonkfall.Game.Content.Art;
 /// </summary>
 internal static class LevelArt
 {
+    private static readonly Color s_ink = new(0.12f, 0.09f, 0.08f);
     private static readonly Dictionary<string, Material> s_materials = new(StringComparer.Ordinal);
     private static Texture2D? s_stone, s_crate, s_saw, s_ball, s_wheel, s_hazard, s_backdrop, s_plus, s_cross, s_sun, s_speckle;
 
@@ -61,13 +62,19 @@ internal static class LevelArt
         return c;
     });
 
-    public static Texture2D BallTexture => s_ball ??= Smooth("Ball", 64, (x, y) =>
+    /// <summary>
+    /// The rolling ball's face: six coloured panels around a white hub, shaded toward the rim, with a
+    /// highlight and an ink outline like the characters'; clear outside the circle, so that the
+    /// picture itself gives the ball its smooth round edge.
+    /// </summary>
+    public static Texture2D BallTexture => s_ball ??= Smooth("Ball", 128, (x, y) =>
     {
-        float dx = x - 31.5f, dy = y - 31.5f;
+        float dx = x - 63.5f, dy = y - 63.5f, r = MathF.Sqrt(dx * dx + dy * dy) / 62f;
+        if (r > 1f) return s_ink.WithAlpha(0f);
+        if (r > 0.93f) return s_ink;
         float a = MathF.Atan2(dy, dx) + MathF.PI;
         int seg = (int)(a / (MathF.Tau / 6f)) % 6;
-        if (dx * dx + dy * dy < 30f) return Color.White;
-        return seg switch
+        Color c = r < 0.2f ? Color.White : seg switch
         {
             0 => new Color(0.93f, 0.25f, 0.22f),
             1 => Color.White,
@@ -76,6 +83,10 @@ internal static class LevelArt
             4 => new Color(0.98f, 0.80f, 0.15f),
             _ => Color.White,
         };
+        c *= 0.8f + 0.2f * (1f - r * r);
+        float hx = dx / 62f + 0.38f, hy = dy / 62f - 0.38f;
+        float spot = Math.Clamp(1f - MathF.Sqrt(hx * hx + hy * hy) / 0.3f, 0f, 1f);
+        return Color.Lerp(c, Color.White, 0.55f * spot * spot).WithAlpha(1f);
     });
 
     public static Texture2D WheelTexture => s_wheel ??= Smooth("Wheel", 64, (x, y) =>
@@ -106,11 +117,13 @@ internal static class LevelArt
         return cross ? new Color(0.85f, 0.1f, 0.1f) : rim ? new Color(0.75f, 0.75f, 0.75f) : Color.White;
     });
 
-    public static Texture2D SunTexture => s_sun ??= Smooth("Sun", 64, (x, y) =>
+    /// <summary>The burning sun's face: a hot yellow heart flaring out to orange, fading out softly at its rim.</summary>
+    public static Texture2D SunTexture => s_sun ??= Smooth("Sun", 128, (x, y) =>
     {
-        float dx = x - 31.5f, dy = y - 31.5f, r = MathF.Sqrt(dx * dx + dy * dy) / 32f;
+        float dx = x - 63.5f, dy = y - 63.5f, r = MathF.Sqrt(dx * dx + dy * dy) / 62f;
         float flare = 0.5f + 0.5f * MathF.Sin(MathF.Atan2(dy, dx) * 7f);
-        return Color.Lerp(new Color(1f, 0.95f, 0.55f), new Color(1f, 0.45f + 0.15f * flare, 0.05f), Math.Clamp(r, 0f, 1f));
+        Color c = Color.Lerp(new Color(1f, 0.95f, 0.55f), new Color(1f, 0.45f + 0.15f * flare, 0.05f), Math.Clamp(r, 0f, 1f));
+        return c.WithAlpha(Math.Clamp((1f - r) * 8f, 0f, 1f));
     });
 
     public static Texture2D SpeckleTexture => s_speckle ??= Make("Speckle", 64, (x, y) =>

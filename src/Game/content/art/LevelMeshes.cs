@@ -10,7 +10,7 @@ namespace Bonkfall.Game.Content.Art;
 /// </summary>
 internal static class LevelMeshes
 {
-    private static Mesh? s_box, s_triangle, s_disc, s_discY, s_thinDiscY, s_saw, s_cog, s_rotor, s_ringY, s_bottle, s_rocket;
+    private static Mesh? s_faceY, s_box, s_triangle, s_disc, s_discY, s_thinDiscY, s_saw, s_cog, s_rotor, s_ringY, s_bottle, s_rocket;
 
     /// <summary>A unit cube centred on the origin.</summary>
     public static Mesh Box => s_box ??= Prism("Box", Rect(0.5f, 0.5f), 1f);
@@ -23,6 +23,9 @@ internal static class LevelMeshes
 
     /// <summary>A disc of diameter 1 in xz with depth 0.5 along y (doubled by the builder's y scale of 2).</summary>
     public static Mesh DiscY => s_discY ??= AxisY(Prism("Ball", Circle(0.5f, 40), 0.5f));
+
+    /// <summary>A thin square about y, one unit across, for round things whose picture draws their own edge (clear outside the circle).</summary>
+    public static Mesh FaceY => s_faceY ??= AxisY(Prism("Round Face", Rect(0.5f, 0.5f), 0.04f));
 
     /// <summary>A disc of diameter 1 in xz, 1 deep along y (the saw keeps the template's own y scale).</summary>
     public static Mesh ThinDiscY => s_thinDiscY ??= AxisY(Prism("Blade Core", Circle(0.5f, 40), 1f));

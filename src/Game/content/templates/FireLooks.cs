@@ -35,7 +35,7 @@ public static class FireLooks
         FireGlow glow = go.AddComponent<FireGlow>();
         glow.m_glows = new MeshRenderer?[GLOW_SLOTS];
         glow.m_flames = new MeshRenderer?[GLOW_SLOTS];
-        var glowMaterial = new Material("Fire Glow") { Texture = FireArt.Glow, Lit = false, Blend = BlendMode.Alpha, DoubleSided = true };
+        var glowMaterial = new Material("Fire Glow") { Texture = FireArt.Glow, Lit = false, Blend = BlendMode.Additive, DoubleSided = true };
         var flameMaterial = new Material("Fire Flames")
         {
             Texture = FireArt.Flames, Lit = false, Blend = BlendMode.Alpha, DoubleSided = true,

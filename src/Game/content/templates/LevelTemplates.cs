@@ -160,7 +160,8 @@ public static class LevelTemplates
         GameObject t = Root("Ball", bfMaterial.MaterialType.Stone, bfMaterial.ShapeType.Circle);
         Body(t, 1f);
         t.AddComponent<SphereCollider>().Radius = 0.5f;
-        Look(t, LevelMeshes.DiscY, LevelArt.Lit("Ball", Color.White, LevelArt.BallTexture));
+        // Flat like the characters: the picture draws the round edge and its outline.
+        Look(t, LevelMeshes.FaceY, LevelArt.Flat("Ball", Color.White, LevelArt.BallTexture, BlendMode.Alpha));
         return t;
     }
 
@@ -172,7 +173,7 @@ public static class LevelTemplates
         m.m_burningDamages = true;
         Body(t, 1f);
         t.AddComponent<SphereCollider>().Radius = 0.5f;
-        Look(t, LevelMeshes.DiscY, LevelArt.Flat("Sun", Color.White, LevelArt.SunTexture));
+        Look(t, LevelMeshes.FaceY, LevelArt.Flat("Sun", Color.White, LevelArt.SunTexture, BlendMode.Alpha));
         return t;
     }
 
