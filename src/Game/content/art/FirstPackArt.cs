@@ -29,7 +29,7 @@ internal static class FirstPackArt
         int px = x % 128, py = y % 128;
         int panel = (x / 128) + 2 * (y / 128);
         int edge = Math.Min(Math.Min(px, 127 - px), Math.Min(py, 127 - py));
-        float n = 0.04f * Fbm(x / 9f, y / 9f, 41) + 0.03f * Fbm(x / 2.5f, y / 2.5f, 43);
+        float n = 0.04f * ArtNoise.Fbm(x / 9f, y / 9f, 41) + 0.03f * ArtNoise.Fbm(x / 2.5f, y / 2.5f, 43);
         Color c = s_panel * (1f + n);
         if (edge < 2) return s_panelDark;
         if (edge < 6) c = (px < 6 || py > 121) ? s_panelLight : s_panel * 0.75f;
@@ -79,7 +79,7 @@ internal static class FirstPackArt
     /// <summary>Glowing coals for a fire pit: dark crust over orange heat, repeating.</summary>
     public static Texture2D Embers => s_embers ??= Make("First Pack Embers", 64, (x, y) =>
     {
-        float n = Fbm(x / 6f, y / 6f, 71) + 0.5f;
+        float n = ArtNoise.Fbm(x / 6f, y / 6f, 71) + 0.5f;
         float heat = Math.Clamp(n * 1.6f - 0.25f, 0f, 1f);
         return Color.Lerp(new Color(0.22f, 0.06f, 0.04f), new Color(1f, 0.62f, 0.15f), heat * heat);
     }, WrapMode.Repeat);
@@ -98,41 +98,5 @@ internal static class FirstPackArt
         }
         t.Apply();
         return t;
-    }
-
-    private static float Hash(int x, int y, int seed)
-    {
-        unchecked
-        {
-            uint h = (uint)(x * 374761393 + y * 668265263 + seed * 1442695041);
-            h = (h ^ (h >> 13)) * 1274126177u;
-            h ^= h >> 16;
-            return (h & 0xFFFFFF) / (float)0xFFFFFF;
-        }
-    }
-
-    private static float Noise(float x, float y, int seed)
-    {
-        int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y);
-        float fx = x - x0, fy = y - y0;
-        fx = fx * fx * (3 - 2 * fx);
-        fy = fy * fy * (3 - 2 * fy);
-        float a = Hash(x0, y0, seed), b = Hash(x0 + 1, y0, seed), c = Hash(x0, y0 + 1, seed), d = Hash(x0 + 1, y0 + 1, seed);
-        return a + (b - a) * fx + (c - a) * fy + (a - b - c + d) * fx * fy;
-    }
-
-    /// <summary>Fractal noise in [-0.5, 0.5].</summary>
-    private static float Fbm(float x, float y, int seed)
-    {
-        float sum = 0, amp = 0.5f, total = 0;
-        for (int o = 0; o < 4; o++)
-        {
-            sum += Noise(x, y, seed + o * 31) * amp;
-            total += amp;
-            x *= 2f;
-            y *= 2f;
-            amp *= 0.5f;
-        }
-        return sum / total - 0.5f;
     }
 }

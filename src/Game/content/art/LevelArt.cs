@@ -21,8 +21,8 @@ internal static class LevelArt
         int block = ((x + (course % 2) * 64) / 128) + course * 3;
         int dy = y % 64;
         int edge = Math.Min(Math.Min(bx, 127 - bx), Math.Min(dy, 63 - dy));
-        float n = Fbm(x / 14f, y / 14f, 11) * 0.5f + Fbm(x / 4f, y / 4f, 17) * 0.5f;
-        float tint = 0.9f + 0.2f * Hash(block, course, 5);
+        float n = ArtNoise.Fbm(x / 14f, y / 14f, 11) * 0.5f + ArtNoise.Fbm(x / 4f, y / 4f, 17) * 0.5f;
+        float tint = 0.9f + 0.2f * ArtNoise.Hash(block, course, 5);
         if (edge < 3) return new Color(0.36f, 0.34f, 0.37f);
         float g = tint * (0.86f + 0.3f * n);
         if (edge < 7) g *= dy > 32 || bx > 64 ? 0.88f : 1.1f;
@@ -33,7 +33,7 @@ internal static class LevelArt
     {
         var wood = new Color(0.80f, 0.56f, 0.30f);
         var dark = new Color(0.45f, 0.28f, 0.12f);
-        float grain = 0.85f + 0.15f * MathF.Sin(y * 0.9f + Fbm(x / 6f, y / 3f, 3) * 4f);
+        float grain = 0.85f + 0.15f * MathF.Sin(y * 0.9f + ArtNoise.Fbm(x / 6f, y / 3f, 3) * 4f);
         bool frame = x < 6 || x > 57 || y < 6 || y > 57;
         bool brace = MathF.Abs(x - y) < 4f;
         bool seam = !frame && (y % 13) == 0;
@@ -128,7 +128,7 @@ internal static class LevelArt
 
     public static Texture2D SpeckleTexture => s_speckle ??= Make("Speckle", 64, (x, y) =>
     {
-        float n = Fbm(x / 4f, y / 4f, 29);
+        float n = ArtNoise.Fbm(x / 4f, y / 4f, 29);
         float g = 0.85f + 0.25f * n;
         return new Color(g, g, g);
     }, WrapMode.Repeat);
@@ -141,7 +141,7 @@ internal static class LevelArt
         float d = MathF.Sqrt(u * u + v * v);
         float ring = 0.5f + 0.5f * MathF.Cos(d * 26f);
         float diamond = MathF.Abs(u - 0.5f) + MathF.Abs(v - 0.5f);
-        float cloud = Fbm(u * 5f, v * 5f, 5);
+        float cloud = ArtNoise.Fbm(u * 5f, v * 5f, 5);
         var c = Color.Lerp(sky, new Color(0.78f, 0.90f, 0.86f), 0.18f * ring + 0.25f * cloud);
         if (diamond < 0.22f) c = Color.Lerp(c, new Color(0.36f, 0.55f, 0.66f), 0.25f * (1f - diamond / 0.22f));
         return c;
@@ -208,41 +208,5 @@ internal static class LevelArt
         }
         t.Apply();
         return t;
-    }
-
-    private static float Hash(int x, int y, int seed)
-    {
-        unchecked
-        {
-            uint h = (uint)(x * 374761393 + y * 668265263 + seed * 1442695041);
-            h = (h ^ (h >> 13)) * 1274126177u;
-            h ^= h >> 16;
-            return (h & 0xFFFFFF) / (float)0xFFFFFF;
-        }
-    }
-
-    private static float Noise(float x, float y, int seed)
-    {
-        int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y);
-        float fx = x - x0, fy = y - y0;
-        fx = fx * fx * (3 - 2 * fx);
-        fy = fy * fy * (3 - 2 * fy);
-        float a = Hash(x0, y0, seed), b = Hash(x0 + 1, y0, seed), c = Hash(x0, y0 + 1, seed), d = Hash(x0 + 1, y0 + 1, seed);
-        return a + (b - a) * fx + (c - a) * fy + (a - b - c + d) * fx * fy;
-    }
-
-    /// <summary>Fractal noise in [-0.5, 0.5].</summary>
-    private static float Fbm(float x, float y, int seed)
-    {
-        float sum = 0, amp = 0.5f, total = 0;
-        for (int o = 0; o < 4; o++)
-        {
-            sum += Noise(x, y, seed + o * 31) * amp;
-            total += amp;
-            x *= 2f;
-            y *= 2f;
-            amp *= 0.5f;
-        }
-        return sum / total - 0.5f;
     }
 }
