@@ -7,7 +7,7 @@ namespace Bonkfall.Game.Content;
 
 /// <summary>
 /// Starts the pure, slow content work on other cores as the process starts: synthesising every
-/// sound and painting the characters' and the props' pictures. The scene builders then find them ready, or wait
+/// sound and painting the characters', the props' and the levels' pictures. The scene builders then find them ready, or wait
 /// only for what is still in progress, instead of doing it all in series before the first frame.
 /// </summary>
 public static class ContentWarmUp
@@ -21,5 +21,7 @@ public static class ContentWarmUp
         SoundBank.WarmUp();
         ThreadPool.QueueUserWorkItem(static _ => RagdollTemplates.PaintPictures(bfGameController.DEFAULT_CHARACTER));
         ThreadPool.QueueUserWorkItem(static _ => OneShotPropArt.PaintAll());
+        ThreadPool.QueueUserWorkItem(static _ => LevelArt.PaintAll());
+        ThreadPool.QueueUserWorkItem(static _ => ParticleSheets.PaintAll());
     }
 }
