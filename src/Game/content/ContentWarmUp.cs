@@ -2,6 +2,7 @@ using Bonkfall.Game.Content.Art;
 using Bonkfall.Game.Content.Sound;
 using Bonkfall.Game.Content.Templates;
 using Bonkfall.Game.Control;
+using Bonkfall.Game.Scenes.Levels;
 
 namespace Bonkfall.Game.Content;
 
@@ -23,5 +24,6 @@ public static class ContentWarmUp
         ThreadPool.QueueUserWorkItem(static _ => OneShotPropArt.PaintAll());
         ThreadPool.QueueUserWorkItem(static _ => LevelArt.PaintAll());
         ThreadPool.QueueUserWorkItem(static _ => ParticleSheets.PaintAll());
+        ThreadPool.QueueUserWorkItem(static _ => LevelHud.PaintPictures());
     }
 }
