@@ -24,6 +24,7 @@ public static class ContentWarmUp
         ThreadPool.QueueUserWorkItem(static _ => OneShotPropArt.PaintAll());
         ThreadPool.QueueUserWorkItem(static _ => LevelArt.PaintAll());
         ThreadPool.QueueUserWorkItem(static _ => ParticleSheets.PaintAll());
+        ThreadPool.QueueUserWorkItem(static _ => FireArt.PaintAll());
         ThreadPool.QueueUserWorkItem(static _ => LevelHud.PaintPictures());
     }
 }
