@@ -41,7 +41,8 @@ public class RetryLeakTests(ITestOutputHelper output)
             engine.Scenes.LoadSceneNow(scene);
             engine.Step(2);
             Snapshot first = Take(engine);
-            long firstHeap = LiveHeap();
+            int errors = 0;
+            long firstHeap = LiveHeap(ref errors);
             List<WeakReference> firstAttempt = TrackScene(engine);
             long settledHeap = 0;
 
@@ -52,10 +53,10 @@ public class RetryLeakTests(ITestOutputHelper output)
                 Assert.True(!ReferenceEquals(before, bfGameController.sm_instance), $"attempt {load - 1} did not lead to a retry");
                 Assert.Equal(scene, engine.Scenes.ActiveScene!.Name);
                 Assert.Equal(first, Take(engine));
-                if (load == SETTLED_LOAD) settledHeap = LiveHeap();
+                if (load == SETTLED_LOAD) settledHeap = LiveHeap(ref errors);
             }
 
-            long lastHeap = LiveHeap();
+            long lastHeap = LiveHeap(ref errors);
             object? kept = firstAttempt.Select(w => w.Target).FirstOrDefault(t => t is not null);
             if (kept is not null) Assert.Fail($"'{kept}' of the first attempt is still reachable after {loads} loads, from {RetentionPath.Find(kept) ?? "a root outside the statics"}");
             output.WriteLine($"{scene}: live heap {firstHeap / 1024} KiB after the first load, {settledHeap / 1024} KiB after {SETTLED_LOAD}, {lastHeap / 1024} KiB after {loads}");
@@ -64,7 +65,7 @@ public class RetryLeakTests(ITestOutputHelper output)
             // The first loads fill caches and grow lists once; after that a load leaves nothing that stays.
             Assert.True(lastHeap - settledHeap < 64 << 10,
                 $"the live heap grew from {settledHeap} bytes at load {SETTLED_LOAD} to {lastHeap} at load {loads}");
-            Assert.Equal(0, Log.ErrorCount);
+            Assert.Equal(0, errors + Log.ErrorCount);
         }
         finally
         {
@@ -96,8 +97,15 @@ public class RetryLeakTests(ITestOutputHelper output)
         return new Snapshot(engine.TakeCensus(), physics.BodyCount, physics.ColliderCount, physics.JointCount);
     }
 
-    private static long LiveHeap()
+    /// <summary>
+    /// The live heap after full collections. The log's memory sink is emptied first (its error count
+    /// carried into <paramref name="errors"/>): it keeps every line up to its cap, and each level start
+    /// logs one, which would otherwise be counted as growth of the game.
+    /// </summary>
+    private static long LiveHeap(ref int errors)
     {
+        errors += Log.ErrorCount;
+        Log.Clear();
         for (int i = 0; i < 2; i++)
         {
             GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
