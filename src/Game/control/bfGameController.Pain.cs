@@ -69,17 +69,17 @@ public sealed partial class bfGameController
 
         if (step > 0)
         {
-            SetText(m_textPain, "SCORE $" + GetPointsString(m_pain));
-            SetText(m_textTotalPain, "TOTAL\n$" + GetPointsString(sm_totalPain));
-            SetText(m_textBest, "BEST\n$" + GetPointsString(hasSlot ? best[sm_levelID] : m_pain));
+            SetText(m_textPain, GetPointsText("SCORE $", m_pain));
+            SetText(m_textTotalPain, GetPointsText("TOTAL\n$", sm_totalPain));
+            SetText(m_textBest, GetPointsText("BEST\n$", hasSlot ? best[sm_levelID] : m_pain));
         }
     }
 
     /// <summary>The bonus signs say what the bonuses really pay in this attempt (double under the score booster).</summary>
     private void ShowBonusAmounts()
     {
-        SetText(m_textHeadGoalBonus, HEAD_GOAL_LINE + GetPointsString(Saturating.Mul(HEAD_GOAL_BONUS, m_scoreMultiplier)));
-        SetText(m_textDisappearingActBonus, DISAPPEARING_ACT_LINE + GetPointsString(Saturating.Mul(DISAPPEARING_ACT_BONUS, m_scoreMultiplier)));
+        SetText(m_textHeadGoalBonus, GetPointsText(HEAD_GOAL_LINE, Saturating.Mul(HEAD_GOAL_BONUS, m_scoreMultiplier)));
+        SetText(m_textDisappearingActBonus, GetPointsText(DISAPPEARING_ACT_LINE, Saturating.Mul(DISAPPEARING_ACT_BONUS, m_scoreMultiplier)));
     }
 
     private int[] BestTable() => m_isZemlo ? sm_bestPainZemlo : sm_bestPain;
@@ -123,27 +123,58 @@ public sealed partial class bfGameController
     /// </summary>
     public static string GetPointsString(int points)
     {
-        string s = "";
+        Span<char> buffer = stackalloc char[POINTS_MAX_CHARS];
+        return new string(buffer[..WritePoints(buffer, points)]);
+    }
+
+    /// <summary>
+    /// <paramref name="prefix"/> followed by the "$" number format of <paramref name="points"/>, built in one
+    /// go: the score texts change every frame while pain counts up.
+    /// </summary>
+    public static string GetPointsText(string prefix, int points)
+    {
+        Span<char> buffer = prefix.Length <= 48 ? stackalloc char[48 + POINTS_MAX_CHARS] : new char[prefix.Length + POINTS_MAX_CHARS];
+        prefix.AsSpan().CopyTo(buffer);
+        int length = prefix.Length + WritePoints(buffer[prefix.Length..], points);
+        return new string(buffer[..length]);
+    }
+
+    /// <summary>Room for the longest points text ("2147,483,647", "-2147483648").</summary>
+    private const int POINTS_MAX_CHARS = 16;
+
+    /// <summary>Writes the "$" number format of <paramref name="points"/> (see <see cref="GetPointsString"/>) and returns its length.</summary>
+    private static int WritePoints(Span<char> dest, int points)
+    {
         int n = points;
+        int length;
+        if (n < 1000)
+        {
+            n.TryFormat(dest, out length, default, CultureInfo.InvariantCulture);
+            return length;
+        }
         if (n >= 1000000)
         {
             int m = n / 1000000;
-            s = m.ToString(CultureInfo.InvariantCulture) + ",";
+            m.TryFormat(dest, out length, default, CultureInfo.InvariantCulture);
             n -= m * 1000000;
+            dest[length++] = ',';
+            length += WriteThreeDigits(dest[length..], n / 1000);
         }
-        if (s.Length != 0)
+        else
         {
-            int k = n / 1000;
-            s = s + PadToThreeDigits(k) + ",";
-            n -= k * 1000;
+            (n / 1000).TryFormat(dest, out length, default, CultureInfo.InvariantCulture);
         }
-        else if (n >= 1000)
-        {
-            int k = n / 1000;
-            s = k.ToString(CultureInfo.InvariantCulture) + ",";
-            n -= k * 1000;
-        }
-        return s.Length != 0 ? s + PadToThreeDigits(n) : n.ToString(CultureInfo.InvariantCulture);
+        dest[length++] = ',';
+        length += WriteThreeDigits(dest[length..], n % 1000);
+        return length;
+    }
+
+    private static int WriteThreeDigits(Span<char> dest, int n)
+    {
+        dest[0] = (char)('0' + n / 100);
+        dest[1] = (char)('0' + n / 10 % 10);
+        dest[2] = (char)('0' + n % 10);
+        return 3;
     }
 
     public static string PadToThreeDigits(int n)

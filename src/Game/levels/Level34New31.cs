@@ -2,7 +2,8 @@ namespace Bonkfall.Game.Levels;
 
 /// <summary>
 /// Level 7-4: the slide of doom: a long slide from the start down to the right, saws and a spinning
-/// triangle where it steepens, pistons and a rotor at its foot and rubber to bounce back up.
+/// triangle over it where it steepens, and at its foot a cog, a ramp back to the pistons, a rotor and
+/// rubber in the corner to bounce the ragdoll back in; spikes stand out of the wall and the floor.
 /// </summary>
 public class Level34New31 : Test
 {
@@ -25,18 +26,23 @@ public class Level34New31 : Test
         CreateCrank(2500, 2960, -1.3, 6600, 32.7, true, 90);
         CreateCrank(2800, 2960, -1.3, 6600, 32.7, true, 90);
         CreateCrank(3100, 2960, -1.05, 6100, 34.4, true, 90);
-        CreateCherryBomb(3500, 1880);
-        CreateHealthPack(3900, 2950);
-        CreateHealthPack(300, 2950);
-        CreateBGBox(232, 19, 766.89, 2324.4, 0);
-        CreateBGBox(103, 14, 2099.4, 603.76, -0.15);
-        CreateBGBoxRubber(94, 16, 2786.27, -136.27, 0);
-        CreateBGBoxRubber(249, 15, 3741.3, 1072.72, 0.05);
-        CreateBGBoxRubber(114, 26, -55.81, 2801.43, 0.15);
-        CreateBGTriangle(82, 267, 0.5, 3727.84, -129.08);
-        CreateBGTriangle(31, 252, 0, 1568.98, 1509.79);
-        CreateBGTriangle(73, 126, 0, 2413.72, 2194.44);
-        CreateBGTriangle(56, 183, 0.5, 695.94, 681.89);
-        CreateBGTriangleRubber(31, 217, 0.5, 1195.49, 1991.25);
+        // The bomb waits on the last stretch of the slide, the packs on their shelves.
+        CreateCherryBomb(3450, 2006);
+        CreateHealthPack(3850, 2618);
+        CreateHealthPack(250, 2563);
+        // Past the cog a ramp sends the ragdoll back left onto the pistons.
+        CreateBGBox(232, 19, 3700, 2700, -0.08);
+        // A shelf on the left, where a throw down off the start comes to the floor.
+        CreateBGBox(103, 14, 250, 2600, 0);
+        // Rubber: a pad on the floor before the rotor, a wall pad where the slide ends, a kicker in the corner.
+        CreateBGBoxRubber(94, 16, 1900, 2984, 0);
+        CreateBGBoxRubber(249, 15, 4180, 1600, 0.5);
+        CreateBGBoxRubber(114, 26, -115, 2915, 0.25);
+        // Stone spikes: on the floor between the rotor and the pistons and beyond them, and one out of the left wall.
+        CreateBGTriangle(82, 267, 0, 2150, 2895.2);
+        CreateBGTriangle(31, 252, 0, 1650, 2901.1);
+        CreateBGTriangle(73, 126, 0, 3380, 2950.5);
+        CreateBGTriangle(56, 183, 0.5, -128.2, 1500);
+        CreateBGTriangleRubber(31, 217, 0, 700, 2914.8);
     }
 }

@@ -1,8 +1,9 @@
 namespace Bonkfall.Game.Levels;
 
 /// <summary>
-/// Level 7-5: the terminal rex: a great beast of stone with triangle teeth and a rolling eye, a huge
-/// saw for a jaw, a fire pit of burning boards under a grate, and flies round it.
+/// Level 7-5: the terminal rex: a beast of stone stands on the floor with its teeth over a huge saw
+/// for a jaw; its tail tips a ragdoll off its back into a fire pit; perches, bumpers and a turning
+/// bar fill the air above, with the bombs on the perches and flies round the beast.
 /// </summary>
 public class Level35New32 : Test
 {
@@ -14,64 +15,74 @@ public class Level35New32 : Test
         CreateBGBox(2300, 200, -700, 400, 0.5);
         CreateBGBox(2300, 200, 3700, 400, 0.5);
         CreateBGBox(120, 20, 2762.88, 0, 0);
-        CreateBGBox(500, 200, 1200, 600, 0);
-        CreateBGBox(120, 260, 1700, 200, 0);
-        CreateBGBox(350, 120, 2000, -150, 0);
-        CreateBGBox(60, 300, 900, 1100, 0);
-        CreateBGBox(60, 300, 1500, 1100, 0);
-        CreateBGBox(400, 40, 500, 500, 0.08);
-        CreateBGBall(60, 2150, -200);
-        CreateBGTriangle(25, 90, 0, 1700, -10);
-        CreateBGTriangle(25, 90, 0, 1780, -10);
-        CreateBGTriangle(25, 90, 0, 1860, -10);
-        CreateBGTriangle(25, 90, 0, 1940, -10);
-        CreateBGTriangle(25, 90, 0, 2020, -10);
-        CreateBGTriangle(25, 90, 0, 2100, -10);
-        CreateBGTriangle(25, 90, 0, 2180, -10);
-        CreateBGTriangle(25, 90, 0, 2260, -10);
-        CreateBGTriangle(25, 90, 1, 1740, -290);
-        CreateBGTriangle(25, 90, 1, 1820, -290);
-        CreateBGTriangle(25, 90, 1, 1900, -290);
-        CreateBGTriangle(25, 90, 1, 1980, -290);
-        CreateBGTriangle(25, 90, 1, 2060, -290);
-        CreateBGTriangle(25, 90, 1, 2140, -290);
-        CreateSaw(460, 4, 2500, 900, 10200, -3.1);
-        CreateSaw(230, 4, 200, 1500, 6000, 1);
+        // The rex stands on the floor facing the start: body, neck, head, two legs and a tail that
+        // slopes down off its back to drop a sliding ragdoll into the fire pit.
+        CreateBGBox(500, 200, 1500, 1200, 0);
+        CreateBGBox(120, 260, 2000, 780, 0);
+        CreateBGBox(350, 120, 2300, 400, 0);
+        CreateBGBox(60, 300, 1200, 1700, 0);
+        CreateBGBox(60, 300, 1800, 1700, 0);
+        CreateBGBox(400, 40, 1000, 1010, -0.08);
+        CreateBGBall(60, 2450, 370);
+        // Teeth along the underside of the head, over the saw that is its jaw, and a crest on top.
+        CreateBGTriangle(25, 90, 1, 2050, 555.3);
+        CreateBGTriangle(25, 90, 1, 2130, 555.3);
+        CreateBGTriangle(25, 90, 1, 2210, 555.3);
+        CreateBGTriangle(25, 90, 1, 2290, 555.3);
+        CreateBGTriangle(25, 90, 1, 2370, 555.3);
+        CreateBGTriangle(25, 90, 1, 2450, 555.3);
+        CreateBGTriangle(25, 90, 1, 2530, 555.3);
+        CreateBGTriangle(25, 90, 1, 2610, 555.3);
+        CreateBGTriangle(25, 90, 0, 2000, 244.7);
+        CreateBGTriangle(25, 90, 0, 2070, 244.7);
+        CreateBGTriangle(25, 90, 0, 2140, 244.7);
+        CreateBGTriangle(25, 90, 0, 2210, 244.7);
+        CreateBGTriangle(25, 90, 0, 2280, 244.7);
+        CreateBGTriangle(25, 90, 0, 2350, 244.7);
+        CreateSaw(460, 4, 2650, 1050, 10200, -3.1);
+        CreateSaw(230, 4, 100, 1600, 6000, 1);
         CreateSaw(150, 4, 3200, 1600, 6000, 1);
-        CreateRotatingCog(69, 1312.62, -140.2, -1.05, 6100, 4);
-        CreateRotatingBox(61, 431, 2101.2, 318.82, 1, 6000, 2);
-        CreateCrankPart(2930.48, 410.93, -1.6, 7200, 20.2);
+        CreateRotatingCog(69, 1600, -250, -1.05, 6100, 4);
+        CreateRotatingBox(61, 431, 400, -650, 1, 6000, 2);
+        CreateCrankPart(3100, 400, -1.6, 7200, 20.2);
         CreateCrank(-300, 1950, 1, 6000, 24.2, true, 105);
         CreateCrank(3300, 1950, 1.25, 6500, 25.9, true, 97);
-        CreateBGBox(129, 25, 1056.44, 84.65, -0.1);
-        CreateBGBox(197, 25, 208.66, 719.02, -0.05);
-        CreateBGBox(120, 25, 2719.09, -993.11, 0.05);
-        CreateBGBox(259, 22, -3.01, -313.83, 0);
-        CreateBGBox(72, 23, 1372.9, -449.22, 0);
-        CreateBGBox(192, 24, -192, -657.04, 0.15);
-        CreateBGBox(236, 26, 2316.73, -571.52, -0.15);
-        CreateBGBox(112, 18, 1880.5, 648.69, -0.15);
-        CreateBGBox(173, 25, 416.93, -100.27, 0);
-        CreateBGBox(235, 14, 3152.25, -134.81, -0.05);
-        CreateBGBox(218, 21, 1019.92, -648.29, -0.05);
-        CreateBGTriangle(43, 188, 1, 1688.84, 1003.08);
-        CreateBGTriangle(53, 173, 0, 2900.53, -610.72);
-        CreateBGTriangle(31, 196, -0.5, 2688.08, 373.96);
-        CreateBGTriangle(47, 280, 0, 165.79, 934.38);
-        CreateBGTriangle(63, 181, 0, 1090.68, -417.18);
-        CreateBGBall(47, 1558.94, -1052.31);
-        CreateBGBall(90, 2455.12, -348.14);
-        CreateBGBall(74, -177.53, 524.74);
-        CreateBGBall(49, 251.99, -754.41);
-        CreateBGBall(88, 1598.59, -436.47);
-        CreateBGBoxRubber(200, 26, 599.92, -793.08, -0.05);
-        CreateBGBoxRubber(90, 20, 1903.25, -960.75, 0);
-        CreateBGBoxRubber(134, 13, -111.73, 970.65, 0.1);
-        CreateBGBallRubber(54, 2162.98, -705.18);
-        CreateBGBallRubber(60, 2115.35, -894.07);
-        CreateBGBallRubber(101, 583.46, 250.28);
-        CreateBGBallRubber(86, 840.94, -396.81);
-        CreateBGBallRubber(39, 265.12, -944.62);
+        // Arms and feet of the rex.
+        CreateBGBox(70, 15, 2050, 1150, 0.15);
+        CreateBGBox(40, 12, 2125, 1205, -0.2);
+        CreateBGBox(110, 18, 1240, 1982, 0);
+        CreateBGBox(110, 18, 1840, 1982, 0);
+        // Perches up in the air for throws up and to the left, each a throw from the last, and a
+        // chute on the left wall that pours the ragdoll down past the saw towards the fire.
+        CreateBGBox(200, 20, -250, -300, 0);
+        CreateBGBox(160, 20, 500, 250, 0);
+        CreateBGBox(150, 20, 1150, -700, 0);
+        CreateBGBox(180, 20, 2000, -850, -0.05);
+        CreateBGBox(140, 20, 2900, -800, 0);
+        CreateBGBox(180, 20, -300, 1000, 0.1);
+        CreateBGBox(120, 20, 3350, -350, 0);
+        // Plates on the rex's back, a spike in the roof and one out of the right wall by the saws.
+        CreateBGTriangle(43, 188, 1, 2300, -1126.2);
+        CreateBGTriangle(53, 173, 0, 1790, 932.1);
+        CreateBGTriangle(31, 196, -0.5, 3423.1, 1100);
+        CreateBGTriangle(47, 280, 0, 1480, 890.1);
+        CreateBGTriangle(63, 181, 0, 1640, 929);
+        // Hips, a nostril and two boulders on the floor.
+        CreateBGBall(70, 1200, 1400);
+        CreateBGBall(70, 1800, 1400);
+        CreateBGBall(18, 2610, 330);
+        CreateBGBall(60, 2400, 1940);
+        CreateBGBall(50, 700, 1950);
+        // Trampolines under the jaw and by the left saw, a rubber pad on the left wall, and rubber
+        // bumpers in the air between the start and the turning bar.
+        CreateBGBoxRubber(120, 15, 2650, 1985, 0);
+        CreateBGBoxRubber(120, 15, 0, 1985, 0);
+        CreateBGBoxRubber(150, 15, -480, -800, 0.5);
+        CreateBGBallRubber(54, 2350, -450);
+        CreateBGBallRubber(60, 1900, -500);
+        CreateBGBallRubber(101, 900, -200);
+        CreateBGBallRubber(86, 1500, 200);
+        CreateBGBallRubber(39, 2600, -600);
         SetOnFire(CreateBGBox(30, 10, 586.16, 1251.98, 0), true);
         SetOnFire(CreateBGBox(30, 10, 698.94, 1255.93, 0), true);
         SetOnFire(CreateBGBox(30, 10, 507.91, 1330.23, 0), true);
@@ -87,16 +98,16 @@ public class Level35New32 : Test
         CreateBGBox(90, 10, 481.36, 1714.83, 0);
         CreateBGBox(10, 30, 383.26, 1694.92, 0);
         CreateBGBox(10, 30, 579.52, 1694.92, 0);
-        CreateFly(-402.41, 765.44);
-        CreateFly(3380.25, 520.84);
-        CreateFly(972.98, -167.84);
-        CreateFly(2912.48, -728.8);
-        CreateFly(-425.38, -964.97);
-        CreateFly(64.9, 181.68);
-        CreatePoisonBottle(-372.25, -26.21);
-        CreateNeutronBomb(2571.4, 380.11);
-        CreateFireBomb(2616.62, -586.96);
-        CreateFireBomb(1203.01, -775.69);
-        CreateBGBox(108, 25, 2994.28, -1002.89, -0.05);
+        CreateFly(2550, 200);
+        CreateFly(2150, 120);
+        CreateFly(1500, -100);
+        CreateFly(700, 550);
+        CreateFly(350, 1150);
+        CreateFly(3000, -300);
+        CreatePoisonBottle(-250, -350);
+        CreateNeutronBomb(2900, -841);
+        CreateFireBomb(1150, -741);
+        CreateFireBomb(500, 209);
+        CreateBGBox(108, 25, 3300, 600, -0.1);
     }
 }

@@ -31,6 +31,22 @@ public class PointsStringTests
         => Assert.Equal(expected, bfGameController.GetPointsString(points));
 
     [Theory]
+    [InlineData("SCORE $", 0, "SCORE $0")]
+    [InlineData("TOTAL\n$", 1005, "TOTAL\n$1,005")]
+    [InlineData("BEST\n$", 2147483647, "BEST\n$2147,483,647")]
+    [InlineData("$", int.MinValue, "$-2147483648")]
+    [InlineData("", 1000007, "1,000,007")]
+    public void A_text_is_its_line_followed_by_the_number(string prefix, int points, string expected)
+        => Assert.Equal(expected, bfGameController.GetPointsText(prefix, points));
+
+    [Fact]
+    public void A_line_too_long_for_the_stack_still_gets_its_number()
+    {
+        string line = new('x', 200);
+        Assert.Equal(line + "12,050", bfGameController.GetPointsText(line, 12050));
+    }
+
+    [Theory]
     [InlineData(0, "000")]
     [InlineData(9, "009")]
     [InlineData(10, "010")]

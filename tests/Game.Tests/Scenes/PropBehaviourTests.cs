@@ -208,6 +208,52 @@ public class PropBehaviourTests
         Assert.True(piece == null);
     }
 
+    private static Rigidbody Fragment(Vector3 at, Vector3 velocity)
+    {
+        GameObject piece = EngineObject.Instantiate(OneShotPropTemplates.BombPiece, at, Quaternion.Identity);
+        Rigidbody body = piece.GetComponent<Rigidbody>()!;
+        body.Velocity = velocity;
+        return body;
+    }
+
+    [Fact]
+    public void Fragments_hurt_the_ragdoll_and_stop_at_thin_scenery_but_fly_through_one_another()
+    {
+        using var s = Settled();
+        // Overlapping and slowly head on, in the open under the ceiling, as a rocket's fragments start:
+        // they pass and fly on untouched.
+        Rigidbody left = Fragment(new Vector3(-0.05f, 13f, 0f), new Vector3(3f, 0f, 0f));
+        Rigidbody right = Fragment(new Vector3(0.05f, 13f, 0f), new Vector3(-3f, 0f, 0f));
+        // A board far thinner than one sub-step's travel (0.3), met between two sub-steps: the fragment must not pass it.
+        var board = new GameObject("Board");
+        board.Transform.Position = new Vector3(9f, 9.5f, 0f);
+        board.AddComponent<BoxCollider>().Size = new Vector3(0.05f, 2f, 1f);
+        board.AddComponent<bfMaterial>().m_material = bfMaterial.MaterialType.Stone;
+        Rigidbody atBoard = Fragment(new Vector3(6.15f, 9.5f, 0f), new Vector3(30f, 0f, 0f));
+        bfBombPiece boardLife = atBoard.GetComponent<bfBombPiece>()!;
+        float furthest = 6.15f;
+        for (int f = 0; f < 8; f++)
+        {
+            s.Step();
+            if (atBoard != null) furthest = MathF.Max(furthest, atBoard.Transform.Position.X);
+        }
+        Assert.True(left.Transform.Position.X > 0.2f && right.Transform.Position.X < -0.2f, $"the fragments stopped at {left.Transform.Position.X} and {right.Transform.Position.X}");
+        Assert.False(left.GetComponent<bfBombPiece>()!.m_hasCollided);
+        Assert.False(right.GetComponent<bfBombPiece>()!.m_hasCollided);
+        Assert.True(boardLife.m_hasCollided, "the fragment never met the board");
+        Assert.True(furthest < 9f, $"the fragment passed the board to {furthest}");
+
+        GameObject chest = s.Part("Box - Chest");
+        bfHitManager hits = chest.GetComponent<bfHitManager>()!;
+        s.MoveRagdoll(chest, new Vector3(-6f, 10f, 0f));
+        float before = hits.m_hitPoints;
+        Rigidbody atChest = Fragment(new Vector3(-9f, 10f, 0f), new Vector3(30f, 0f, 0f));
+        bfBombPiece chestLife = atChest.GetComponent<bfBombPiece>()!;
+        s.Step(10);
+        Assert.True(chestLife.m_hasCollided, "the fragment never met the chest");
+        Assert.True(hits.m_hitPoints < before, $"the chest kept {hits.m_hitPoints} of {before} hit points");
+    }
+
     [Fact]
     public void A_balloon_takes_a_bright_enough_random_colour_at_start()
     {

@@ -181,7 +181,8 @@ public static class OneShotPropTemplates
         go.AddComponent<BoxCollider>().Size = new Vector3(0.12f, 0.12f, 0.12f);
         go.AddComponent<bfMaterial>().m_material = bfMaterial.MaterialType.Stone;
         go.AddComponent<bfBombPiece>();
-        AddPicture(go, OneShotPropArt.BombPiece, new Vector2(0.2f, 0.2f));
+        // A fragment goes whole, picture and all, so its picture needs no fade of its own: hundreds fly at once.
+        AddPicture(go, OneShotPropArt.BombPiece, new Vector2(0.2f, 0.2f), fades: false);
         return go;
     }
 
