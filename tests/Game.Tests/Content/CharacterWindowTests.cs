@@ -14,10 +14,14 @@ public class CharacterWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, true);
 
-    private Raylib_cs.Image Shoot(string scene, int frames)
+    /// <summary>
+    /// Runs the scene in a window until <paramref name="limit"/> ("--frames" or "--seconds" of game
+    /// time) reaches <paramref name="value"/> and loads its last frame.
+    /// </summary>
+    private Raylib_cs.Image Shoot(string scene, string limit, string value)
     {
         string shot = Path.Combine(_dir, scene.Replace(' ', '-') + ".png");
-        GameProcess.Result r = GameProcess.Run("--scene", scene, "--frames", frames.ToString(), "--size", $"{W}x{H}", "--screenshot", shot, "--prefs", Path.Combine(_dir, "prefs.json"));
+        GameProcess.Result r = GameProcess.Run("--scene", scene, limit, value, "--size", $"{W}x{H}", "--screenshot", shot, "--prefs", Path.Combine(_dir, "prefs.json"));
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
         Assert.True(File.Exists(shot), "no screenshot written");
         if (Environment.GetEnvironmentVariable("BONKFALL_TEST_SHOTS") is { Length: > 0 } keep)
@@ -65,7 +69,7 @@ public class CharacterWindowTests : IDisposable
     [WindowFact]
     public void The_roster_shows_nine_distinct_characters_standing_side_by_side()
     {
-        Raylib_cs.Image img = Shoot(TestScenes.ROSTER, 20);
+        Raylib_cs.Image img = Shoot(TestScenes.ROSTER, "--frames", "20");
         try
         {
             var cam = new Vector3(0f, 0.35f, -6.7f);
@@ -97,7 +101,9 @@ public class CharacterWindowTests : IDisposable
     [WindowFact]
     public void The_hurt_character_shows_bones_on_its_left_a_darkened_burning_chest_and_a_sound_right_arm()
     {
-        Raylib_cs.Image img = Shoot(TestScenes.HURT, 240);
+        // Four seconds of game time, however slowly the window draws: the fire keeps spreading, and
+        // on a loaded machine 240 frames of real time let it reach the bones of the left arm.
+        Raylib_cs.Image img = Shoot(TestScenes.HURT, "--seconds", "4");
         try
         {
             var cam = new Vector3(0f, 0.1f, -3.4f);
