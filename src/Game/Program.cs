@@ -9,10 +9,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        // Sounds and pictures take longer than everything else before the first frame: start them now.
-        ContentWarmUp.Start();
         if (!HostCommandLine.TryParse(args, Console.Out, Console.Error, out HostOptions options, out int exitCode)) return exitCode;
         if (options.ExportSoundsDirectory is { } dir) return SoundExport.ExportAll(dir);
+        // Sounds and pictures take longer than everything else before the first frame: start them now.
+        ContentWarmUp.Start(options.Scene ?? SceneCatalog.START_SCENE);
         return HostRunner.Run(options, SceneCatalog.RegisterAll, SceneCatalog.START_SCENE);
     }
 }

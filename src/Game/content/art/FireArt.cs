@@ -15,13 +15,16 @@ public static class FireArt
     private static Texture2D? s_embers, s_glow, s_flames;
 
     /// <summary>Ten frames (5 across, 2 down, as the particle sheets): four shrinking flame tongues, then six fading embers.</summary>
-    public static Texture2D Embers => s_embers ??= EmberSheet();
+    public static Texture2D Embers => LazyInitializer.EnsureInitialized(ref s_embers, EmberSheet);
 
     /// <summary>A round glow, white, brightest in a band between its middle and its rim, fading smoothly to nothing at both.</summary>
-    public static Texture2D Glow => s_glow ??= GlowTexture();
+    public static Texture2D Glow => LazyInitializer.EnsureInitialized(ref s_glow, GlowTexture);
 
     /// <summary>Flames in their own colours (yellow heart, orange body, red tips), <see cref="FLAME_FRAMES"/> frames across.</summary>
-    public static Texture2D Flames => s_flames ??= FlameStrip();
+    public static Texture2D Flames => LazyInitializer.EnsureInitialized(ref s_flames, FlameStrip);
+
+    /// <summary>Paints every picture not yet painted, spread over the cores.</summary>
+    public static void PaintAll() => Parallel.Invoke(() => _ = Embers, () => _ = Glow, () => _ = Flames);
 
     private static Texture2D EmberSheet()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Rendering;
 
@@ -12,6 +13,10 @@ public static class HudArt
 {
     private static Engine? s_madeFor;
     private static readonly Dictionary<string, Texture2D> s_cache = new(StringComparer.Ordinal);
+
+    // Pixels are pure: painted once per run (on any thread, a second asker waits for the first) and
+    // copied into each engine's own texture.
+    private static readonly ConcurrentDictionary<string, Lazy<Texture2D>> s_painted = new(StringComparer.Ordinal);
 
     public enum Icon
     {
@@ -32,14 +37,21 @@ public static class HudArt
     /// colour with a lighter top half, a darker rim and a shadow under it.
     /// </summary>
     public static Texture2D Panel(int width, int height, int radius, Color color, float rim = 4f, bool shadow = true)
-    {
-        string key = $"panel {width}x{height} r{radius} {color} {rim} {shadow}";
-        return Cached(key, () => DrawPanel(width, height, radius, color, rim, shadow));
-    }
+        => Cached(PanelKey(width, height, radius, color, rim, shadow), () => DrawPanel(width, height, radius, color, rim, shadow));
+
+    /// <summary>Paints the pixels of <see cref="Panel"/> ahead of use; safe on any thread.</summary>
+    public static void PaintPanel(int width, int height, int radius, Color color, float rim = 4f, bool shadow = true)
+        => _ = Painted(PanelKey(width, height, radius, color, rim, shadow), () => DrawPanel(width, height, radius, color, rim, shadow));
+
+    private static string PanelKey(int width, int height, int radius, Color color, float rim, bool shadow)
+        => $"panel {width}x{height} r{radius} {color} {rim} {shadow}";
 
     /// <summary>A white icon with a soft dark edge, <paramref name="size"/> pixels square, for an image to tint.</summary>
     public static Texture2D IconTexture(Icon icon, int size = 128)
         => Cached($"icon {icon} {size}", () => DrawIcon(icon, size));
+
+    /// <summary>Paints the pixels of <see cref="IconTexture"/> ahead of use; safe on any thread.</summary>
+    public static void PaintIcon(Icon icon, int size = 128) => _ = Painted($"icon {icon} {size}", () => DrawIcon(icon, size));
 
     /// <summary>A soft round glow (white, alpha falling off to the edge), for behind signs.</summary>
     public static Texture2D Glow(int size = 128)
@@ -71,9 +83,20 @@ public static class HudArt
         }
         if (!s_cache.TryGetValue(key, out Texture2D? t))
         {
-            t = make();
+            t = CopyOf(Painted(key, make));
             s_cache[key] = t;
         }
+        return t;
+    }
+
+    private static Texture2D Painted(string key, Func<Texture2D> make)
+        => s_painted.GetOrAdd(key, static (_, m) => new Lazy<Texture2D>(m, LazyThreadSafetyMode.ExecutionAndPublication), make).Value;
+
+    private static Texture2D CopyOf(Texture2D painted)
+    {
+        var t = new Texture2D(painted.Width, painted.Height, painted.Name) { FilterMode = painted.FilterMode, WrapMode = painted.WrapMode };
+        painted.Pixels.AsSpan().CopyTo(t.Pixels);
+        t.Apply();
         return t;
     }
 

@@ -16,32 +16,33 @@ public static class ParticleSheets
 
     private static Texture2D? s_drops, s_splinters, s_smoke, s_sparks, s_dot;
 
-    public static Texture2D Drops => s_drops ??= Sheet("Drops", PaintDrop);
-    public static Texture2D Splinters => s_splinters ??= Sheet("Splinters", PaintSplinter);
-    public static Texture2D Smoke => s_smoke ??= Sheet("Smoke", PaintPuff);
-    public static Texture2D Sparks => s_sparks ??= Sheet("Sparks", PaintSpark);
+    public static Texture2D Drops => LazyInitializer.EnsureInitialized(ref s_drops, static () => Sheet("Drops", PaintDrop));
+    public static Texture2D Splinters => LazyInitializer.EnsureInitialized(ref s_splinters, static () => Sheet("Splinters", PaintSplinter));
+    public static Texture2D Smoke => LazyInitializer.EnsureInitialized(ref s_smoke, static () => Sheet("Smoke", PaintPuff));
+    public static Texture2D Sparks => LazyInitializer.EnsureInitialized(ref s_sparks, static () => Sheet("Sparks", PaintSpark));
 
     /// <summary>A round dot with a soft edge, white with alpha.</summary>
-    public static Texture2D Dot
+    public static Texture2D Dot => LazyInitializer.EnsureInitialized(ref s_dot, PaintDot);
+
+    /// <summary>Paints every sheet not yet painted, spread over the cores.</summary>
+    public static void PaintAll() => Parallel.Invoke(() => _ = Drops, () => _ = Splinters, () => _ = Smoke, () => _ = Sparks, () => _ = Dot);
+
+    private static Texture2D PaintDot()
     {
-        get
+        const int SIZE = 32;
+        var t = new Texture2D(SIZE, SIZE, "Particle Dot");
+        for (int y = 0; y < SIZE; y++)
         {
-            if (s_dot is not null) return s_dot;
-            const int SIZE = 32;
-            var t = new Texture2D(SIZE, SIZE, "Particle Dot");
-            for (int y = 0; y < SIZE; y++)
+            for (int x = 0; x < SIZE; x++)
             {
-                for (int x = 0; x < SIZE; x++)
-                {
-                    float u = (x + 0.5f) / SIZE * 2f - 1f, v = (y + 0.5f) / SIZE * 2f - 1f;
-                    float r = MathF.Sqrt(u * u + v * v);
-                    float a = Math.Clamp((1f - r) * 3f, 0f, 1f);
-                    t.SetPixel(x, y, new Color(1f, 1f, 1f, a).ToColor32());
-                }
+                float u = (x + 0.5f) / SIZE * 2f - 1f, v = (y + 0.5f) / SIZE * 2f - 1f;
+                float r = MathF.Sqrt(u * u + v * v);
+                float a = Math.Clamp((1f - r) * 3f, 0f, 1f);
+                t.SetPixel(x, y, new Color(1f, 1f, 1f, a).ToColor32());
             }
-            t.Apply();
-            return s_dot = t;
         }
+        t.Apply();
+        return t;
     }
 
     /// <summary>Adds "Particle System - Blood", "- Hit Particles", "- Smoke", "- Smoke - Big" and "- Sparkles" to the running scene.</summary>

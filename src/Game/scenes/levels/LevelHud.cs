@@ -30,6 +30,38 @@ public static class LevelHud
     private static readonly Color s_purple = Color.FromHex(0x8E44D9);
     private static readonly Color s_grey = Color.FromHex(0x5C6680);
 
+    /// <summary>
+    /// Paints the pictures <see cref="Build"/> asks for, spread over the cores, so that the first level
+    /// finds them ready. Safe on any thread; a picture missed here is painted when it is asked for.
+    /// </summary>
+    public static void PaintPictures() => Parallel.Invoke(
+        static () => HudArt.PaintPanel(SIGN_WIDTH, SIGN_HEIGHT, SIGN_RADIUS, s_green.WithAlpha(SIGN_ALPHA), 3f, shadow: false),
+        static () => HudArt.PaintPanel(SIGN_WIDTH, SIGN_HEIGHT, SIGN_RADIUS, s_purple.WithAlpha(SIGN_ALPHA), 3f, shadow: false),
+        static () => HudArt.PaintPanel(SIGN_WIDTH, SIGN_HEIGHT, SIGN_RADIUS, s_red.WithAlpha(SIGN_ALPHA), 3f, shadow: false),
+        static () => HudArt.PaintPanel(SIGN_WIDTH, SIGN_HEIGHT, SIGN_RADIUS, s_blue.WithAlpha(SIGN_ALPHA), 3f, shadow: false),
+        static () => HudArt.PaintPanel(330, 122, 22, s_panelDark, 3f, shadow: false),
+        static () => HudArt.PaintPanel(270, 158, 22, s_panelDark, 3f, shadow: false),
+        static () =>
+        {
+            PaintSquare(100f, s_grey);
+            PaintSquare(100f, s_green);
+            PaintSquare(100f, s_blue);
+            PaintSquare(100f, s_orange);
+            PaintSquare(84f, s_grey);
+            PaintSquare(80f, s_grey);
+            PaintSquare(72f, s_grey);
+            HudArt.PaintPanel(300, 92, (int)(92f * 0.3f), s_green);
+        },
+        static () =>
+        {
+            foreach (HudArt.Icon icon in Enum.GetValues<HudArt.Icon>()) HudArt.PaintIcon(icon);
+        });
+
+    private static void PaintSquare(float size, Color color) => HudArt.PaintPanel((int)size, (int)size, (int)(size * 0.24f), color);
+
+    private const int SIGN_WIDTH = 600, SIGN_HEIGHT = 140, SIGN_RADIUS = 34;
+    private const float SIGN_ALPHA = 0.92f;
+
     /// <summary>Builds the HUD into the scene being built and sets the controller's interface fields and button handlers.</summary>
     public static Canvas Build(bfGameController c)
     {
@@ -263,8 +295,8 @@ public static class LevelHud
     /// <summary>A sign under the middle of the screen, between the hanging ragdoll and the bottom row.</summary>
     private static GameObject Sign(string name, LevelHudLayout layout, Color color, string headline, string line, bool active)
     {
-        var size = new Vector2(600f, 140f);
-        RectTransform rt = Panel(name, layout.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, color.WithAlpha(0.92f), 34);
+        var size = new Vector2(SIGN_WIDTH, SIGN_HEIGHT);
+        RectTransform rt = Panel(name, layout.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, color.WithAlpha(SIGN_ALPHA), SIGN_RADIUS);
         Label(name + " Headline", rt.Transform, headline, 40, TextAnchor.MiddleCenter, s_white,
             new Vector2(0.5f, 1f), new Vector2(0f, -46f), new Vector2(580f, 56f)).OutlineWidth = 3f;
         Label(name + " Line", rt.Transform, line, 26, TextAnchor.MiddleCenter, Color.FromHex(0xFFF3BF),
