@@ -14,14 +14,14 @@ public static class ScreenKit
 {
     public static readonly Color PanelDark = new(0.06f, 0.08f, 0.16f, 0.7f);
     public static readonly Color Outline = new(0.05f, 0.05f, 0.1f, 0.9f);
-    public static readonly Color White = new(1f, 1f, 1f, 1f);
-    public static readonly Color Gold = Color.FromHex(0xFFD54A);
-    public static readonly Color Green = Color.FromHex(0x37B24D);
-    public static readonly Color Blue = Color.FromHex(0x2F7DE1);
-    public static readonly Color Orange = Color.FromHex(0xF08C00);
-    public static readonly Color Red = Color.FromHex(0xE03131);
-    public static readonly Color Purple = Color.FromHex(0x8E44D9);
-    public static readonly Color Grey = Color.FromHex(0x5C6680);
+    public static readonly Color White = MenuUi.WHITE;
+    public static readonly Color Gold = MenuUi.GOLD;
+    public static readonly Color Green = MenuUi.GREEN;
+    public static readonly Color Blue = MenuUi.BLUE;
+    public static readonly Color Orange = MenuUi.ORANGE;
+    public static readonly Color Red = MenuUi.RED;
+    public static readonly Color Purple = MenuUi.PURPLE;
+    public static readonly Color Grey = MenuUi.GREY;
 
     /// <summary>A canvas for a screen, with the reference resolution the screen is laid out in.</summary>
     public static Canvas Canvas(string name, Vector2 reference, int sortingOrder = 10)
@@ -34,15 +34,8 @@ public static class ScreenKit
         return canvas;
     }
 
-    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
-    {
-        RectTransform rt = RectTransform.Create(name, parent);
-        rt.SetAnchors(anchor, anchor);
-        rt.Pivot = pivot ?? new Vector2(0.5f, 0.5f);
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = position;
-        return rt;
-    }
+    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
+        MenuUi.Rect(name, parent, anchor, position, size, pivot);
 
     public static RectTransform Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, int radius = 22, bool raycast = false)
     {

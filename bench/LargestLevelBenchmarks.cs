@@ -8,15 +8,23 @@ using Bonkfall.Platform.Physics;
 namespace Bonkfall.Bench;
 
 /// <summary>
-/// Level 7-15, the largest level of the built pack (136 building calls): the time to load its scene,
-/// and a frame of a throw down the mountain without drawing. A throw operation is the throw and 120
-/// frames of 1/60 s at the level's time scale, so its mean is the cost of one frame.
+/// The largest levels: 3-3 ("Zemlo Level 12", 108 building calls, the largest of worlds 2 to 5),
+/// thrown to the right over the volcano's lava and burning blobs, and 7-15 ("Zemlo Level 42", 136
+/// calls, the largest of the pack), thrown down the mountain. Each measures the time to load its
+/// scene and a frame of the throw without drawing: a throw operation is the throw and 120 frames of
+/// 1/60 s at the level's time scale, so its mean is the cost of one frame.
 /// </summary>
 [MemoryDiagnoser]
-public class GreatMountainBenchmarks
+public class LargestLevelBenchmarks
 {
     public const int FRAMES = 120;
-    private const string SCENE = ZemloLevelScenes.SCENE_PREFIX + "42";
+
+    [Params("3-3 Eruptions", "7-15 Great Mountain")]
+    public string Level { get; set; } = "";
+
+    private string SCENE => ZemloLevelScenes.SCENE_PREFIX + (Level.StartsWith("3-3", StringComparison.Ordinal) ? "12" : "42");
+
+    private Vector3 ThrowVelocity => Level.StartsWith("3-3", StringComparison.Ordinal) ? new Vector3(14f, 6f, 0f) : new Vector3(-10f, 4f, 0f);
 
     private Engine _engine = null!;
     private readonly List<Rigidbody> _parts = new();
@@ -51,7 +59,7 @@ public class GreatMountainBenchmarks
     public void ThrowFrames()
     {
         bfGameController.sm_instance!.RemoveStartJoint();
-        for (int i = 0; i < _parts.Count; i++) _parts[i].Velocity = new Vector3(-10f, 4f, 0f);
+        for (int i = 0; i < _parts.Count; i++) _parts[i].Velocity = ThrowVelocity;
         for (int f = 0; f < FRAMES; f++)
         {
             _engine.RunFrame(1.0 / 60.0);
