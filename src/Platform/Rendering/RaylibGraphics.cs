@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -20,6 +21,15 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     private const int CullGlFront = 0;
     private const int CullGlBack = 1;
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
+    /// <summary>A cached picture not drawn for this many frames gives its memory back.</summary>
+    private const int LAYER_IDLE_FRAMES = 120;
+    private const int LAYER_SWEEP_FRAMES = 60;
+    private const int LAYER_MAX_SIDE = 2048;
 
     private const string VertexShader = """
         #version 330
@@ -80,6 +90,11 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         public Raylib_cs.Texture2D Texture;
     }
 
+    private sealed class LayerHandle
+    {
+        public RenderTexture2D Target;
+    }
+
     private enum PassMode { None, Mesh, Billboard }
 
     private readonly Shader _shader;
@@ -89,6 +104,11 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private readonly Font _defaultFont;
     private readonly List<Mesh> _meshes = new();
     private readonly List<Texture2D> _textures = new();
+    private readonly List<CachedLayer> _layers = new();
+    private CachedLayer? _building;
+    private ulong _buildingKey;
+    private int _buildingX, _buildingY;
+    private long _frame;
     private readonly List<RectF> _clips = new();
     private byte[] _text = new byte[256];
     private Vector3 _lightDir = Vector3.Normalize(new Vector3(0.3f, -0.75f, 0.55f));
@@ -125,7 +145,12 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     internal FontAtlasCache? FontAtlases => _fonts;
 
     /// <summary>Host: a frame starts (before any drawing); lets atlases of sizes no longer drawn make room.</summary>
-    public void BeginFrame() => _fonts?.BeginFrame();
+    public void BeginFrame()
+    {
+        _fonts?.BeginFrame();
+        _frame++;
+        if (_frame % LAYER_SWEEP_FRAMES == 0) ReleaseIdleLayers();
+    }
 
     public int Width => Rl.GetScreenWidth();
 
@@ -326,17 +351,99 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         return _text;
     }
 
+    public bool DrawLayer(CachedLayer layer, ulong key, int x, int y)
+    {
+        if (_building is not null || layer.Key != key || layer.BackendHandle is not LayerHandle h) return false;
+        layer.LastUsedFrame = _frame;
+        Composite(h, x, y);
+        return true;
+    }
+
+    public bool BeginLayer(CachedLayer layer, ulong key, int x, int y, int width, int height)
+    {
+        if (_building is not null || _in3D || width <= 0 || height <= 0 || width > LAYER_MAX_SIDE || height > LAYER_MAX_SIDE) return false;
+        if (layer.BackendHandle is not LayerHandle h)
+        {
+            h = new LayerHandle();
+            layer.BackendHandle = h;
+            _layers.Add(layer);
+        }
+        if (h.Target.Id == 0 || layer.Width != width || layer.Height != height)
+        {
+            if (h.Target.Id != 0) Rl.UnloadRenderTexture(h.Target);
+            h.Target = Rl.LoadRenderTexture(width, height);
+            layer.Width = width;
+            layer.Height = height;
+        }
+        // Never shown until finished: a half-made picture must not pass for the key's.
+        layer.Key = 0;
+        _building = layer;
+        _buildingKey = key;
+        _buildingX = x;
+        _buildingY = y;
+        Rlgl.DrawRenderBatchActive();
+        if (_clips.Count > 0) Rlgl.DisableScissorTest();
+        Rl.BeginTextureMode(h.Target);
+        Rlgl.Translatef(-x, -y, 0f);
+        Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // Colours go in premultiplied by their alpha, so that the picture drawn over the window
+        // with (1, 1 - alpha) gives what the calls would have given drawn there one by one.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+        return true;
+    }
+
+    public void EndLayer()
+    {
+        CachedLayer? layer = _building;
+        if (layer is null) return;
+        _building = null;
+        Rl.EndTextureMode();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        if (_clips.Count > 0) ApplyClip(_clips[^1]);
+        layer.Key = _buildingKey;
+        layer.LastUsedFrame = _frame;
+        Composite((LayerHandle)layer.BackendHandle!, _buildingX, _buildingY);
+    }
+
+    private static void Composite(LayerHandle h, int x, int y)
+    {
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        Quad2D(h.Target.Texture.Id, new RectF(0, 0, 1, 1), new RectF(x, y, h.Target.Texture.Width, h.Target.Texture.Height), Color.White, 0f, Vector2.Zero);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+    }
+
+    private void ReleaseIdleLayers()
+    {
+        for (int i = _layers.Count - 1; i >= 0; i--)
+        {
+            CachedLayer layer = _layers[i];
+            if (_frame - layer.LastUsedFrame < LAYER_IDLE_FRAMES) continue;
+            ReleaseLayer(layer);
+            _layers[i] = _layers[^1];
+            _layers.RemoveAt(_layers.Count - 1);
+        }
+    }
+
+    private static void ReleaseLayer(CachedLayer layer)
+    {
+        if (layer.BackendHandle is LayerHandle h && h.Target.Id != 0) Rl.UnloadRenderTexture(h.Target);
+        layer.BackendHandle = null;
+        layer.Key = 0;
+    }
+
     public void PushClip(RectF rect)
     {
         if (_clips.Count > 0) rect = Intersect(_clips[^1], rect);
         _clips.Add(rect);
-        ApplyClip(rect);
+        if (_building is null) ApplyClip(rect);
     }
 
     public void PopClip()
     {
         if (_clips.Count == 0) return;
         _clips.RemoveAt(_clips.Count - 1);
+        if (_building is not null) return;
         if (_clips.Count > 0) ApplyClip(_clips[^1]);
         else Rl.EndScissorMode();
     }
@@ -413,33 +520,115 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private TextureHandle Upload(Texture2D texture)
     {
         if (texture.BackendHandle is TextureHandle h && texture.UploadedVersion == texture.Version) return h;
-        fixed (Color32* px = texture.Pixels)
+        bool mipmapped = texture.FilterMode == FilterMode.Trilinear;
+        if (texture.BackendHandle is TextureHandle existing && !mipmapped)
         {
-            if (texture.BackendHandle is TextureHandle existing)
-            {
-                Rl.UpdateTexture(existing.Texture, px);
-                h = existing;
-            }
-            else
-            {
-                var img = new Image { Data = px, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                h = new TextureHandle { Texture = Rl.LoadTextureFromImage(img) };
-                texture.BackendHandle = h;
-                _textures.Add(texture);
-            }
+            fixed (Color32* px = texture.Pixels) Rl.UpdateTexture(existing.Texture, px);
+            h = existing;
         }
-        TextureFilter filter = TextureFilter.Bilinear;
-        if (texture.FilterMode == FilterMode.Point) filter = TextureFilter.Point;
-        else if (texture.FilterMode == FilterMode.Trilinear)
+        else
         {
-            // Mipmaps are made again from the new pixels at every upload.
-            Rl.GenTextureMipmaps(ref h.Texture);
-            filter = TextureFilter.Trilinear;
+            if (texture.BackendHandle is TextureHandle stale) Rl.UnloadTexture(stale.Texture);
+            else _textures.Add(texture);
+            h = new TextureHandle { Texture = mipmapped ? LoadMipmapped(texture) : LoadPlain(texture) };
+            texture.BackendHandle = h;
         }
+        TextureFilter filter = texture.FilterMode switch
+        {
+            FilterMode.Point => TextureFilter.Point,
+            FilterMode.Trilinear => TextureFilter.Trilinear,
+            _ => TextureFilter.Bilinear,
+        };
         Rl.SetTextureFilter(h.Texture, filter);
         Rl.SetTextureWrap(h.Texture, texture.WrapMode == WrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         texture.UploadedVersion = texture.Version;
         return h;
+    }
+
+    private static Raylib_cs.Texture2D LoadPlain(Texture2D texture)
+    {
+        fixed (Color32* px = texture.Pixels)
+        {
+            var img = new Image { Data = px, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return Rl.LoadTextureFromImage(img);
+        }
+    }
+
+    /// <summary>
+    /// Uploads the texture with its whole mipmap chain, each level made from the one above
+    /// here rather than by the GL: the software renderer waits for the rasteriser every
+    /// time it draws with a texture whose smaller levels it rendered itself.
+    /// </summary>
+    private static Raylib_cs.Texture2D LoadMipmapped(Texture2D texture)
+    {
+        int w = texture.Width, h = texture.Height;
+        int levels = 1, total = w * h;
+        for (int lw = w, lh = h; lw > 1 || lh > 1; levels++)
+        {
+            lw = Math.Max(1, lw / 2);
+            lh = Math.Max(1, lh / 2);
+            total += lw * lh;
+        }
+        var chain = (Color32*)NativeMemory.Alloc((nuint)total, (nuint)sizeof(Color32));
+        try
+        {
+            texture.Pixels.AsSpan().CopyTo(new Span<Color32>(chain, w * h));
+            Color32* src = chain;
+            for (int sw = w, sh = h; sw > 1 || sh > 1;)
+            {
+                int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
+                Color32* dst = src + sw * sh;
+                HalveInto(src, sw, sh, dst, dw, dh);
+                src = dst;
+                sw = dw;
+                sh = dh;
+            }
+            var img = new Image { Data = chain, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return Rl.LoadTextureFromImage(img);
+        }
+        finally
+        {
+            NativeMemory.Free(chain);
+        }
+    }
+
+    /// <summary>
+    /// One mipmap level from the one above, each pixel sampled bilinearly at its centre as a GL
+    /// blit to the smaller size does: the 2 x 2 average where a side halves exactly.
+    /// </summary>
+    private static void HalveInto(Color32* src, int sw, int sh, Color32* dst, int dw, int dh)
+    {
+        float kx = (float)sw / dw, ky = (float)sh / dh;
+        for (int y = 0; y < dh; y++)
+        {
+            Tap(y, ky, sh, out int y0, out int y1, out float fy);
+            Color32* r0 = src + y0 * sw, r1 = src + y1 * sw;
+            for (int x = 0; x < dw; x++)
+            {
+                Tap(x, kx, sw, out int x0, out int x1, out float fx);
+                Color32 p = r0[x0], q = r0[x1], r = r1[x0], t = r1[x1];
+                dst[y * dw + x] = new Color32(
+                    Mix(p.R, q.R, r.R, t.R, fx, fy),
+                    Mix(p.G, q.G, r.G, t.G, fx, fy),
+                    Mix(p.B, q.B, r.B, t.B, fx, fy),
+                    Mix(p.A, q.A, r.A, t.A, fx, fy));
+            }
+        }
+    }
+
+    private static void Tap(int i, float scale, int size, out int i0, out int i1, out float f)
+    {
+        float t = (i + 0.5f) * scale - 0.5f;
+        int lo = (int)MathF.Floor(t);
+        f = t - lo;
+        i0 = Math.Clamp(lo, 0, size - 1);
+        i1 = Math.Clamp(lo + 1, 0, size - 1);
+    }
+
+    private static byte Mix(byte p, byte q, byte r, byte t, float fx, float fy)
+    {
+        float top = p + (q - p) * fx, bottom = r + (t - r) * fx;
+        return (byte)(top + (bottom - top) * fy + 0.5f);
     }
 
     private static Raylib_cs.Texture2D DefaultTexture()
@@ -483,8 +672,10 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             t.BackendHandle = null;
             t.UploadedVersion = 0;
         }
+        foreach (CachedLayer layer in _layers) ReleaseLayer(layer);
         _meshes.Clear();
         _textures.Clear();
+        _layers.Clear();
         _fonts?.Dispose();
         // The material's only own part is its map array; the shader goes separately.
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
