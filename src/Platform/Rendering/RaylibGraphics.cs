@@ -6,8 +6,8 @@ using Rl = Raylib_cs.Raylib;
 namespace Bonkfall.Platform.Rendering;
 
 /// <summary>
-/// The window backend of <see cref="IGraphics"/> on raylib's rlgl. Meshes are drawn with one GLSL
-/// 330 shader (lit or flat, textured, coloured); the world's matrices are handed to rlgl as they
+/// The window backend of <see cref="IGraphics"/> on raylib's rlgl. Meshes are drawn with two GLSL
+/// 330 shaders (lit and flat, both textured and coloured); the world's matrices are handed to rlgl as they
 /// are, so no mirroring is needed: our view space is x right, y up, z forward, which is what GL's
 /// clip space expects. Front faces therefore come out clockwise on screen and GL's "front" culling
 /// removes our back faces. Text uses DejaVu Sans rasterised at the sizes it is drawn at (see
@@ -59,7 +59,6 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform int lit;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
@@ -67,16 +66,26 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 rgb = base.rgb;
-            if (lit == 1)
-            {
-                vec3 n = normalize(fragNormal);
-                // Our front faces are clockwise on screen, which GL calls back faces.
-                if (gl_FrontFacing) n = -n;
-                float d = max(dot(n, -lightDir), 0.0);
-                rgb = base.rgb * (ambientColor + lightColor * d);
-            }
-            finalColor = vec4(rgb, base.a);
+            vec3 n = normalize(fragNormal);
+            // Our front faces are clockwise on screen, which GL calls back faces.
+            if (gl_FrontFacing) n = -n;
+            float d = max(dot(n, -lightDir), 0.0);
+            finalColor = vec4(base.rgb * (ambientColor + lightColor * d), base.a);
+        }
+        """;
+
+    // Unlit materials get a shader of their own: a software rasteriser runs every instruction of
+    // a shader for every pixel, so a branch on a uniform would cost the flat backdrop the light's work.
+    private const string FlatFragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
         }
         """;
 
@@ -97,8 +106,8 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     private enum PassMode { None, Mesh, Billboard }
 
-    private readonly Shader _shader;
-    private readonly int _locLit, _locLightDir, _locLightColor, _locAmbient, _locUv;
+    private readonly Shader _shader, _flatShader;
+    private readonly int _locLightDir, _locLightColor, _locAmbient, _locUv, _locFlatUv;
     private Raylib_cs.Material _material;
     private readonly FontAtlasCache? _fonts;
     private readonly Font _defaultFont;
@@ -126,7 +135,8 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     public RaylibGraphics(TraceLogLevel logLevel = TraceLogLevel.Warning)
     {
         _shader = Rl.LoadShaderFromMemory(VertexShader, FragmentShader);
-        _locLit = Rl.GetShaderLocation(_shader, "lit");
+        _flatShader = Rl.LoadShaderFromMemory(VertexShader, FlatFragmentShader);
+        _locFlatUv = Rl.GetShaderLocation(_flatShader, "uvTransform");
         _locLightDir = Rl.GetShaderLocation(_shader, "lightDir");
         _locLightColor = Rl.GetShaderLocation(_shader, "lightColor");
         _locAmbient = Rl.GetShaderLocation(_shader, "ambientColor");
@@ -219,10 +229,10 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         else Rlgl.EnableBackfaceCulling();
 
-        int lit = material.Lit ? 1 : 0;
         Vector4 uv = new(material.TextureScale.X, material.TextureScale.Y, material.TextureOffset.X, material.TextureOffset.Y);
-        Rl.SetShaderValue(_shader, _locLit, &lit, ShaderUniformDataType.Int);
-        Rl.SetShaderValue(_shader, _locUv, &uv, ShaderUniformDataType.Vec4);
+        Shader shader = material.Lit ? _shader : _flatShader;
+        Rl.SetShaderValue(shader, material.Lit ? _locUv : _locFlatUv, &uv, ShaderUniformDataType.Vec4);
+        _material.Shader = shader;
         _material.Maps[0].Color = ToRl(material.Color);
         _material.Maps[0].Texture = material.Texture is { } tex ? Upload(tex).Texture : DefaultTexture();
         Rl.DrawMesh(h.Mesh, _material, Matrix4x4.Transpose(world));
@@ -555,80 +565,24 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     }
 
     /// <summary>
-    /// Uploads the texture with its whole mipmap chain, each level made from the one above
-    /// here rather than by the GL: the software renderer waits for the rasteriser every
-    /// time it draws with a texture whose smaller levels it rendered itself.
+    /// Uploads the texture with its whole mipmap chain, made here rather than by the GL: the
+    /// software renderer waits for its rasteriser every time it draws with a texture whose smaller
+    /// levels it rendered itself.
     /// </summary>
     private static Raylib_cs.Texture2D LoadMipmapped(Texture2D texture)
     {
-        int w = texture.Width, h = texture.Height;
-        int levels = 1, total = w * h;
-        for (int lw = w, lh = h; lw > 1 || lh > 1; levels++)
-        {
-            lw = Math.Max(1, lw / 2);
-            lh = Math.Max(1, lh / 2);
-            total += lw * lh;
-        }
+        int levels = MipmapChain.Levels(texture.Width, texture.Height, out int total);
         var chain = (Color32*)NativeMemory.Alloc((nuint)total, (nuint)sizeof(Color32));
         try
         {
-            texture.Pixels.AsSpan().CopyTo(new Span<Color32>(chain, w * h));
-            Color32* src = chain;
-            for (int sw = w, sh = h; sw > 1 || sh > 1;)
-            {
-                int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
-                Color32* dst = src + sw * sh;
-                HalveInto(src, sw, sh, dst, dw, dh);
-                src = dst;
-                sw = dw;
-                sh = dh;
-            }
-            var img = new Image { Data = chain, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            MipmapChain.Build(texture.Pixels, texture.Width, texture.Height, new Span<Color32>(chain, total));
+            var img = new Image { Data = chain, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             return Rl.LoadTextureFromImage(img);
         }
         finally
         {
             NativeMemory.Free(chain);
         }
-    }
-
-    /// <summary>
-    /// One mipmap level from the one above, each pixel sampled bilinearly at its centre as a GL
-    /// blit to the smaller size does: the 2 x 2 average where a side halves exactly.
-    /// </summary>
-    private static void HalveInto(Color32* src, int sw, int sh, Color32* dst, int dw, int dh)
-    {
-        float kx = (float)sw / dw, ky = (float)sh / dh;
-        for (int y = 0; y < dh; y++)
-        {
-            Tap(y, ky, sh, out int y0, out int y1, out float fy);
-            Color32* r0 = src + y0 * sw, r1 = src + y1 * sw;
-            for (int x = 0; x < dw; x++)
-            {
-                Tap(x, kx, sw, out int x0, out int x1, out float fx);
-                Color32 p = r0[x0], q = r0[x1], r = r1[x0], t = r1[x1];
-                dst[y * dw + x] = new Color32(
-                    Mix(p.R, q.R, r.R, t.R, fx, fy),
-                    Mix(p.G, q.G, r.G, t.G, fx, fy),
-                    Mix(p.B, q.B, r.B, t.B, fx, fy),
-                    Mix(p.A, q.A, r.A, t.A, fx, fy));
-            }
-        }
-    }
-
-    private static void Tap(int i, float scale, int size, out int i0, out int i1, out float f)
-    {
-        float t = (i + 0.5f) * scale - 0.5f;
-        int lo = (int)MathF.Floor(t);
-        f = t - lo;
-        i0 = Math.Clamp(lo, 0, size - 1);
-        i1 = Math.Clamp(lo + 1, 0, size - 1);
-    }
-
-    private static byte Mix(byte p, byte q, byte r, byte t, float fx, float fy)
-    {
-        float top = p + (q - p) * fx, bottom = r + (t - r) * fx;
-        return (byte)(top + (bottom - top) * fy + 0.5f);
     }
 
     private static Raylib_cs.Texture2D DefaultTexture()
@@ -680,5 +634,6 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         // The material's only own part is its map array; the shader goes separately.
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
         Rl.UnloadShader(_shader);
+        Rl.UnloadShader(_flatShader);
     }
 }
