@@ -101,7 +101,11 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     private sealed class LayerHandle
     {
+        /// <summary>Where the picture is drawn.</summary>
         public RenderTexture2D Target;
+
+        /// <summary>A copy of it in a plain texture, which is what gets drawn.</summary>
+        public Raylib_cs.Texture2D Picture;
     }
 
     private enum PassMode { None, Mesh, Billboard }
@@ -116,7 +120,6 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private readonly List<CachedLayer> _layers = new();
     private CachedLayer? _building;
     private ulong _buildingKey;
-    private int _buildingX, _buildingY;
     private long _frame;
     private readonly List<RectF> _clips = new();
     private byte[] _text = new byte[256];
@@ -361,6 +364,8 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         return _text;
     }
 
+    public bool KeepsLayers => true;
+
     public bool DrawLayer(CachedLayer layer, ulong key, int x, int y)
     {
         if (_building is not null || layer.Key != key || layer.BackendHandle is not LayerHandle h) return false;
@@ -389,8 +394,6 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         layer.Key = 0;
         _building = layer;
         _buildingKey = key;
-        _buildingX = x;
-        _buildingY = y;
         Rlgl.DrawRenderBatchActive();
         if (_clips.Count > 0) Rlgl.DisableScissorTest();
         Rl.BeginTextureMode(h.Target);
@@ -411,15 +414,26 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         Rl.EndTextureMode();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         if (_clips.Count > 0) ApplyClip(_clips[^1]);
+        // The software renderer finishes everything drawn so far before it samples a texture it
+        // has rendered into, so the picture is drawn from a copy that it never rendered into.
+        var h = (LayerHandle)layer.BackendHandle!;
+        Image img = Rl.LoadImageFromTexture(h.Target.Texture);
+        if (h.Picture.Id != 0 && (h.Picture.Width != img.Width || h.Picture.Height != img.Height))
+        {
+            Rl.UnloadTexture(h.Picture);
+            h.Picture = default;
+        }
+        if (h.Picture.Id == 0) h.Picture = Rl.LoadTextureFromImage(img);
+        else Rl.UpdateTexture(h.Picture, img.Data);
+        Rl.UnloadImage(img);
         layer.Key = _buildingKey;
         layer.LastUsedFrame = _frame;
-        Composite((LayerHandle)layer.BackendHandle!, _buildingX, _buildingY);
     }
 
     private static void Composite(LayerHandle h, int x, int y)
     {
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
-        Quad2D(h.Target.Texture.Id, new RectF(0, 0, 1, 1), new RectF(x, y, h.Target.Texture.Width, h.Target.Texture.Height), Color.White, 0f, Vector2.Zero);
+        Quad2D(h.Picture.Id, new RectF(0, 0, 1, 1), new RectF(x, y, h.Picture.Width, h.Picture.Height), Color.White, 0f, Vector2.Zero);
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
     }
 
@@ -437,7 +451,11 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     private static void ReleaseLayer(CachedLayer layer)
     {
-        if (layer.BackendHandle is LayerHandle h && h.Target.Id != 0) Rl.UnloadRenderTexture(h.Target);
+        if (layer.BackendHandle is LayerHandle h)
+        {
+            if (h.Target.Id != 0) Rl.UnloadRenderTexture(h.Target);
+            if (h.Picture.Id != 0) Rl.UnloadTexture(h.Picture);
+        }
         layer.BackendHandle = null;
         layer.Key = 0;
     }

@@ -61,6 +61,8 @@ public sealed class RecordingGraphics(int width, int height) : IGraphics
     /// </summary>
     public bool KeepLayers { get; set; }
 
+    bool IGraphics.KeepsLayers => KeepLayers;
+
     private CachedLayer? _building;
     private ulong _buildingKey;
     private RectF _buildingRect;

@@ -33,7 +33,10 @@ public sealed class Text : Graphic
     [RuntimeState] private int _layoutStamp;
     [RuntimeState] private Run[]? _runs;
     [RuntimeState] private int _runCount;
+    [RuntimeState] private int _behind;
     [RuntimeState] private CachedLayer? _layer;
+    [RuntimeState] private ulong _drawnKey;
+    [RuntimeState] private bool _layerFresh;
 
     /// <summary>The text; "\n" breaks a line. Null reads as empty.</summary>
     public string Value
@@ -216,14 +219,51 @@ public sealed class Text : Graphic
 
     internal override void Draw(IGraphics g, int screenHeight)
     {
+        if (!Plan(g, screenHeight, out float pixelSize)) return;
+        if (Layered)
+        {
+            // An outline is eight copies of the text and a shadow one more, every glyph blended
+            // over the last: once the text settles, the picture of them all is drawn as one quad.
+            Bounds(pixelSize, out int x, out int y, out int width, out int height);
+            ulong key = LayerKey(pixelSize, x, y, width, height);
+            bool fresh = _layerFresh;
+            _layerFresh = false;
+            _drawnKey = key;
+            // A picture made in this frame is drawn from the next one on: drawn at once, a
+            // software renderer would first have to finish it, and the scene drawn before it.
+            if (!fresh && _layer is not null && g.DrawLayer(_layer, key, x, y)) return;
+        }
+        DrawRuns(g, pixelSize);
+    }
+
+    internal override void PrepareLayer(IGraphics g, int screenHeight)
+    {
+        if (!Plan(g, screenHeight, out float pixelSize) || !Layered) return;
+        Bounds(pixelSize, out int x, out int y, out int width, out int height);
+        ulong key = LayerKey(pixelSize, x, y, width, height);
+        // Only a text that did not change since it was last drawn: a score rolling up is drawn
+        // call by call until it stops.
+        if (key != _drawnKey) return;
+        _layer ??= new CachedLayer();
+        if (_layer.Key == key || !g.BeginLayer(_layer, key, x, y, width, height)) return;
+        DrawRuns(g, pixelSize);
+        g.EndLayer();
+        _layerFresh = true;
+    }
+
+    /// <summary>Lays the text out and lists what it draws (outline copies, shadow, then the text itself); false when nothing shows.</summary>
+    private bool Plan(IGraphics g, int screenHeight, out float pixelSize)
+    {
+        pixelSize = 0f;
+        _runCount = 0;
+        _behind = 0;
         Color c = DrawnColor;
-        if (c.A <= 0f || _value.Length == 0) return;
+        if (c.A <= 0f || _value.Length == 0) return false;
         Layout(g);
         ScreenFrame f = GetScreenFrame();
-        if (f.ScaleX <= 0f || f.ScaleY <= 0f) return;
-        float pixelSize = MathF.Round(_usedSize * f.ScaleY);
-        if (pixelSize < 1f) return;
-        _runCount = 0;
+        if (f.ScaleX <= 0f || f.ScaleY <= 0f) return false;
+        pixelSize = MathF.Round(_usedSize * f.ScaleY);
+        if (pixelSize < 1f) return false;
         if (OutlineColor.A > 0f && OutlineWidth > 0f)
         {
             Color oc = OutlineColor.WithAlpha(OutlineColor.A * c.A);
@@ -235,23 +275,13 @@ public sealed class Text : Graphic
             }
         }
         if (ShadowColor.A > 0f) AddRuns(f, screenHeight, ShadowColor.WithAlpha(ShadowColor.A * c.A), ShadowOffset);
-        int behind = _runCount;
+        _behind = _runCount;
         AddRuns(f, screenHeight, c, Vector2.Zero);
-        if (behind == 0 || _runCount == 0)
-        {
-            DrawRuns(g, pixelSize);
-            return;
-        }
-        // An outline is eight copies of the text and a shadow one more, every glyph blended over
-        // the last: the picture of them all is kept and drawn as one quad until it changes.
-        Bounds(pixelSize, out int x, out int y, out int width, out int height);
-        ulong key = LayerKey(pixelSize, x, y, width, height);
-        _layer ??= new CachedLayer();
-        if (g.DrawLayer(_layer, key, x, y)) return;
-        bool layered = g.BeginLayer(_layer, key, x, y, width, height);
-        DrawRuns(g, pixelSize);
-        if (layered) g.EndLayer();
+        return _runCount > 0;
     }
+
+    /// <summary>Copies drawn behind the text make it worth keeping as one picture.</summary>
+    private bool Layered => _behind > 0 && _runCount > _behind;
 
     private void AddRuns(in ScreenFrame f, int screenHeight, Color color, Vector2 offset)
     {

@@ -42,7 +42,7 @@ public class RaylibLayerWindowTests
             {
                 Stack(g, 680, 200, text);
                 g.EndLayer();
-                Layers.Add("made");
+                Layers.Add(g.DrawLayer(_layer, key, 660, 180) ? "made" : "lost");
             }
             else Layers.Add("none");
             g.PopClip();
