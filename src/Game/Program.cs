@@ -9,6 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupTimeline.Mark("main");
         if (!HostCommandLine.TryParse(args, Console.Out, Console.Error, out HostOptions options, out int exitCode)) return exitCode;
         if (options.ExportSoundsDirectory is { } dir) return SoundExport.ExportAll(dir);
         // Sounds and pictures take longer than everything else before the first frame: start them now.

@@ -4,45 +4,59 @@ using Bonkfall.Game.Content.Templates;
 using Bonkfall.Game.Control;
 using Bonkfall.Game.Scenes.Levels;
 using Bonkfall.Game.Scenes.Menus;
+using Bonkfall.Platform.Host;
 
 namespace Bonkfall.Game.Content;
 
 /// <summary>
-/// Starts the pure, slow content work on other cores as the process starts: synthesising every
-/// sound and painting the characters', the props' and the levels' pictures. The scene builders then find them ready, or wait
-/// only for what is still in progress, instead of doing it all in series before the first frame.
+/// Starts the pure, slow content work on other cores as the process starts: painting the
+/// characters', the props' and the levels' pictures and synthesising every sound. What the first
+/// scene shows comes first, so that its first frame waits for as little as possible; the rest follows
+/// in the background. A scene that asks for a picture or a sound not made yet makes it itself (or
+/// waits for the core already making it): every asker gets the same one.
 /// </summary>
 public static class ContentWarmUp
 {
     private static int s_started;
 
-    /// <summary>
-    /// Queues the work once per process; returns at once. A run that starts in the menus needs the
-    /// sound effects and none of these pictures for its first frame, so the effects get every core
-    /// first there; a run that starts in a level needs all of it and starts all of it at once.
-    /// A scene that asks for a picture not yet painted paints it itself: every asker gets the same one.
-    /// </summary>
+    /// <summary>Queues the work once per process, ordered for <paramref name="startScene"/>; returns at once.</summary>
     public static void Start(string startScene)
     {
         if (Interlocked.Exchange(ref s_started, 1) != 0) return;
-        if (startScene is BootScene.NAME or MainMenuScene.NAME)
-        {
-            ThreadPool.QueueUserWorkItem(static _ =>
-            {
-                _ = SoundBank.Shared;
-                PaintAll();
-            });
-            return;
-        }
-        SoundBank.WarmUp();
-        ThreadPool.QueueUserWorkItem(static _ => PaintAll());
+        bool menus = startScene is BootScene.NAME or MainMenuScene.NAME;
+        ThreadPool.QueueUserWorkItem(menus ? static _ => ForMenus() : static _ => ForLevel());
     }
 
-    private static void PaintAll() => Parallel.Invoke(
-        static () => RagdollTemplates.PaintPictures(bfGameController.DEFAULT_CHARACTER),
+    // The boot screen shows no picture and starts the menu song; the menu a moment later shows the
+    // characters and plays the effects.
+    private static void ForMenus()
+    {
+        SoundBank bank = SoundBank.Shared;
+        Parallel.Invoke(PaintCharacters, bank.MusicMenu.EnsureReady);
+        StartupTimeline.Mark("firstPictures");
+        bank.SynthesiseEffects();
+        StartupTimeline.Mark("effects");
+        Parallel.Invoke(PaintLevels, FireArt.PaintAll);
+        SoundBank.WaitForAll(bank);
+    }
+
+    // A level's scene holds the characters, its props, its scenery, its HUD and its particle and fire
+    // looks; nothing is heard before the first throw.
+    private static void ForLevel()
+    {
+        Parallel.Invoke(PaintCharacters, PaintLevels, FireArt.PaintAll);
+        StartupTimeline.Mark("firstPictures");
+        SoundBank bank = SoundBank.Shared;
+        bank.SynthesiseEffects();
+        StartupTimeline.Mark("effects");
+        SoundBank.WaitForAll(bank);
+    }
+
+    private static void PaintCharacters() => RagdollTemplates.PaintPictures(bfGameController.DEFAULT_CHARACTER);
+
+    private static void PaintLevels() => Parallel.Invoke(
         OneShotPropArt.PaintAll,
         LevelArt.PaintAll,
         LevelHud.PaintPictures,
-        ParticleSheets.PaintAll,
-        FireArt.PaintAll);
+        ParticleSheets.PaintAll);
 }

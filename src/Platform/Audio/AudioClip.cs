@@ -4,13 +4,18 @@ namespace Bonkfall.Platform.Audio;
 /// A sound held in memory as PCM float samples in -1..1, interleaved by channel. Clips are shared
 /// assets: many sources may play one clip at once, and cloning an object keeps the reference.
 /// The samples must not change once a source has played the clip (backends upload them once).
-/// A clip may also be made before its samples exist (<see cref="CreateDeferred"/>): its length is
-/// known at once, and whoever first needs the samples waits for them.
+/// A clip may also be made before its samples exist (<see cref="CreateDeferred(string, int, int, int, Task{float[]})"/>
+/// and its overloads): whoever first needs the samples waits for them, or makes them on its own thread
+/// when nobody has started yet; every asker gets the same samples.
 /// </summary>
 public sealed class AudioClip
 {
+    private const int UNKNOWN = -1;
+
     private float[]? _samples;
-    private Task<float[]>? _pending;
+    private readonly Lazy<float[]>? _pending;
+    private readonly Task<float[]>? _task;
+    private int _sampleCount;
 
     private AudioClip(string name, float[] samples, int channels, int frequency)
     {
@@ -18,18 +23,17 @@ public sealed class AudioClip
         _samples = samples;
         Channels = channels;
         Frequency = frequency;
-        SampleCount = samples.Length / channels;
-        Length = SampleCount / (float)frequency;
+        _sampleCount = samples.Length / channels;
     }
 
-    private AudioClip(string name, Task<float[]> pending, int sampleCount, int channels, int frequency)
+    private AudioClip(string name, Lazy<float[]> pending, Task<float[]>? task, int sampleCount, int channels, int frequency)
     {
         Name = name;
         _pending = pending;
+        _task = task;
         Channels = channels;
         Frequency = frequency;
-        SampleCount = sampleCount;
-        Length = SampleCount / (float)frequency;
+        _sampleCount = sampleCount;
     }
 
     /// <summary>
@@ -41,23 +45,64 @@ public sealed class AudioClip
     public static AudioClip CreateDeferred(string name, int sampleCount, int channels, int frequency, Task<float[]> samples)
     {
         ArgumentNullException.ThrowIfNull(samples);
-        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "A clip has one or two channels.");
-        if (frequency is < 1000 or > 192000) throw new ArgumentOutOfRangeException(nameof(frequency), "The sample rate must be between 1000 and 192000 Hz.");
+        Check(channels, frequency);
         if (sampleCount < 0) throw new ArgumentOutOfRangeException(nameof(sampleCount), "A clip cannot have a negative length.");
-        return new AudioClip(name, samples, sampleCount, channels, frequency);
+        return new AudioClip(name, new Lazy<float[]>(() => samples.GetAwaiter().GetResult(), LazyThreadSafetyMode.ExecutionAndPublication), samples, sampleCount, channels, frequency);
     }
 
-    /// <summary>True once the samples exist (always for a clip made with its samples).</summary>
-    public bool IsReady => _samples is not null || _pending!.IsCompleted;
+    /// <summary>
+    /// A clip of a known length whose samples <paramref name="make"/> makes when they are first needed
+    /// (<see cref="EnsureReady"/> makes them ahead, on whatever thread calls it). <paramref name="make"/>
+    /// runs once; delivering the wrong number of samples, or failing, throws where the samples are read.
+    /// </summary>
+    public static AudioClip CreateDeferred(string name, int sampleCount, int channels, int frequency, Func<float[]> make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        Check(channels, frequency);
+        if (sampleCount < 0) throw new ArgumentOutOfRangeException(nameof(sampleCount), "A clip cannot have a negative length.");
+        return new AudioClip(name, new Lazy<float[]>(make, LazyThreadSafetyMode.ExecutionAndPublication), null, sampleCount, channels, frequency);
+    }
+
+    /// <summary>
+    /// A clip whose samples, and so its length, <paramref name="make"/> makes when they are first needed;
+    /// asking for the length waits for them too. See the overload of known length.
+    /// </summary>
+    public static AudioClip CreateDeferred(string name, int channels, int frequency, Func<float[]> make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        Check(channels, frequency);
+        return new AudioClip(name, new Lazy<float[]>(make, LazyThreadSafetyMode.ExecutionAndPublication), null, UNKNOWN, channels, frequency);
+    }
+
+    private static void Check(int channels, int frequency)
+    {
+        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "A clip has one or two channels.");
+        if (frequency is < 1000 or > 192000) throw new ArgumentOutOfRangeException(nameof(frequency), "The sample rate must be between 1000 and 192000 Hz.");
+    }
+
+    /// <summary>True once the samples exist (always for a clip made with its samples); never waits.</summary>
+    public bool IsReady => Volatile.Read(ref _samples) is not null || _pending!.IsValueCreated || (_task?.IsCompleted ?? false);
+
+    /// <summary>Makes (or waits for) the samples now; throws as reading them would.</summary>
+    public void EnsureReady() => _ = Resolve();
 
     private float[] Resolve()
     {
-        float[]? s = _samples;
+        float[]? s = Volatile.Read(ref _samples);
         if (s is not null) return s;
-        s = _pending!.GetAwaiter().GetResult();
-        if (s.Length != SampleCount * Channels)
-            throw new InvalidOperationException($"The clip '{Name}' was made for {SampleCount * Channels} samples but got {s.Length}.");
-        _samples = s;
+        s = _pending!.Value;
+        int expected = Volatile.Read(ref _sampleCount);
+        if (expected == UNKNOWN)
+        {
+            if (s.Length % Channels != 0)
+                throw new InvalidOperationException($"The clip '{Name}' got {s.Length} samples, not a multiple of its {Channels} channels.");
+            Volatile.Write(ref _sampleCount, s.Length / Channels);
+        }
+        else if (s.Length != expected * Channels)
+        {
+            throw new InvalidOperationException($"The clip '{Name}' was made for {expected * Channels} samples but got {s.Length}.");
+        }
+        Volatile.Write(ref _samples, s);
         return s;
     }
 
@@ -91,11 +136,20 @@ public sealed class AudioClip
     /// <summary>Sample rate in Hz.</summary>
     public int Frequency { get; }
 
-    /// <summary>Samples per channel (frames).</summary>
-    public int SampleCount { get; }
+    /// <summary>Samples per channel (frames); waits for the samples of a deferred clip made without a length.</summary>
+    public int SampleCount
+    {
+        get
+        {
+            int n = Volatile.Read(ref _sampleCount);
+            if (n != UNKNOWN) return n;
+            Resolve();
+            return Volatile.Read(ref _sampleCount);
+        }
+    }
 
-    /// <summary>Duration in seconds.</summary>
-    public float Length { get; }
+    /// <summary>Duration in seconds (waits as <see cref="SampleCount"/> does).</summary>
+    public float Length => SampleCount / (float)Frequency;
 
     /// <summary>Backend data (the uploaded sound), set by the backend that first played it.</summary>
     internal object? BackendHandle { get; set; }

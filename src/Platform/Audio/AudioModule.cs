@@ -15,6 +15,10 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
     // Room for a scene's 64 pooled effects plus music and a few more, so the list never grows in play.
     private readonly List<AudioSource> _active = new(256);
     private readonly List<IApplicationEvents> _appListeners = new(4);
+    // Clips still being made when a scene asked to ready them or to loop them: the device gets them
+    // once they exist, so a scene's first frame never waits for a synthesis it does not hear yet.
+    private readonly List<AudioClip> _preparesWaiting = new(128);
+    private readonly List<AudioSource> _loopsWaiting = new(8);
     private IAudioBackend _backend = new SilentAudioBackend();
 
     /// <summary>A module that opens the audio device unless <paramref name="headless"/>.</summary>
@@ -60,7 +64,13 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
     /// </summary>
     public void Prepare(AudioClip? clip)
     {
-        if (clip is null || clip.SampleCount == 0) return;
+        if (clip is null || _backend.IsSilent) return;
+        if (!clip.IsReady)
+        {
+            if (!_preparesWaiting.Contains(clip)) _preparesWaiting.Add(clip);
+            return;
+        }
+        if (clip.SampleCount == 0) return;
         _backend.Prepare(clip);
     }
 
@@ -88,17 +98,27 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
         source.AppliedVolume = vol;
         source.AppliedPan = pan;
         StartedCount++;
+        _loopsWaiting.Remove(source);
+        if (loop && !clip.IsReady && !_backend.IsSilent)
+        {
+            // A song still being made starts on the device as soon as it exists (see PostLateUpdate);
+            // the source counts as playing from now, as it would on a silent engine.
+            _loopsWaiting.Add(source);
+            return;
+        }
         _backend.Start(source, clip, loop, vol, pan);
     }
 
     internal void StopSource(AudioSource source)
     {
+        _loopsWaiting.Remove(source);
         _backend.Stop(source);
         RemoveActive(source);
     }
 
     internal void ReleaseSource(AudioSource source)
     {
+        _loopsWaiting.Remove(source);
         RemoveActive(source);
         _backend.Release(source);
     }
@@ -125,6 +145,7 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
     protected internal override void PostLateUpdate()
     {
         _backend.SetMasterVolume(AudioListener.Volume);
+        if (_preparesWaiting.Count > 0 || _loopsWaiting.Count > 0) StartWhatIsReady();
         for (int i = _active.Count - 1; i >= 0; i--)
         {
             if (i >= _active.Count) continue;
@@ -146,8 +167,40 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
         _backend.Update();
     }
 
+    private void StartWhatIsReady()
+    {
+        for (int i = _preparesWaiting.Count - 1; i >= 0; i--)
+        {
+            AudioClip clip = _preparesWaiting[i];
+            if (!clip.IsReady) continue;
+            _preparesWaiting.RemoveAt(i);
+            if (clip.SampleCount > 0) _backend.Prepare(clip);
+        }
+        for (int i = _loopsWaiting.Count - 1; i >= 0; i--)
+        {
+            AudioSource s = _loopsWaiting[i];
+            AudioClip? clip = s.PlayingClip;
+            if (clip is null)
+            {
+                _loopsWaiting.RemoveAt(i);
+                continue;
+            }
+            if (!clip.IsReady) continue;
+            _loopsWaiting.RemoveAt(i);
+            float vol = s.EffectiveVolume, pan = PanOf(s);
+            s.AppliedVolume = vol;
+            s.AppliedPan = pan;
+            _backend.Start(s, clip, true, vol, pan);
+        }
+    }
+
+    /// <summary>Clips and songs waiting for their samples before the device gets them (for tests).</summary>
+    internal int WaitingCount => _preparesWaiting.Count + _loopsWaiting.Count;
+
     protected internal override void Shutdown()
     {
+        _preparesWaiting.Clear();
+        _loopsWaiting.Clear();
         _active.Clear();
         _backend.Dispose();
         _backend = new SilentAudioBackend();

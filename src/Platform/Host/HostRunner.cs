@@ -80,6 +80,7 @@ public static class HostRunner
             return HostCommandLine.BadUsageExitCode;
         }
 
+        StartupTimeline.Mark("engine");
         string? openError = host.Open(engine, options);
         if (openError is not null)
         {
@@ -87,6 +88,7 @@ public static class HostRunner
             return 1;
         }
 
+        StartupTimeline.Mark("host");
         configure?.Invoke(engine);
 
         if (options.InputScript is { } script)
@@ -100,6 +102,7 @@ public static class HostRunner
         try
         {
             engine.Scenes.LoadSceneNow(sceneName);
+            StartupTimeline.Mark("sceneBuilt");
         }
         catch (SceneBuildException e)
         {
@@ -136,6 +139,7 @@ public static class HostRunner
             if (host.CloseRequested) break;
             engine.RunFrame(host.NextFrameTime());
             frames++;
+            if (frames == 1) StartupTimeline.Mark("firstUpdate");
             bool last = engine.QuitRequested
                 || (options.Frames is int maxFrames && frames >= maxFrames)
                 || (options.Seconds is double maxSeconds && engine.Clock.FrameTime >= maxSeconds - 1e-9);
@@ -149,7 +153,7 @@ public static class HostRunner
                 exit = 1;
             }
 
-            if (frames == 1) engine.Stats.FirstFrameMs = SinceProcessStart();
+            if (frames == 1) engine.Stats.FirstFrameMs = StartupTimeline.FirstFrameDone();
             if (frames == engine.Stats.WarmupFrames)
             {
                 gcAtWarmup = GC.CollectionCount(0);
@@ -171,12 +175,6 @@ public static class HostRunner
 
     /// <summary>Frames left out of the run report's numbers in a long run.</summary>
     public const int WARMUP_FRAMES = 300;
-
-    private static double SinceProcessStart()
-    {
-        using var self = System.Diagnostics.Process.GetCurrentProcess();
-        return (DateTime.Now - self.StartTime).TotalMilliseconds;
-    }
 
     private static void NotifyFocus(Engine engine, bool focused)
     {

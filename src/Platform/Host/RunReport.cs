@@ -70,6 +70,9 @@ public static class RunReport
             WritePercentiles(w, "msPerFrameP99", st, 0.99);
             if (st.FirstFrameMs is double first) w.WriteNumber("firstFrameMs", Math.Round(first, 1));
             else w.WriteNull("firstFrameMs");
+            w.WriteStartObject("startupMs");
+            foreach (KeyValuePair<string, double> mark in StartupTimeline.Snapshot()) w.WriteNumber(mark.Key, Math.Round(mark.Value, 1));
+            w.WriteEndObject();
             if (st.FramesPerSecond is double fps) w.WriteNumber("fps", Math.Round(fps, 1));
             else w.WriteNull("fps");
             w.WriteNumber("measuredFrames", st.MeasuredFrames);

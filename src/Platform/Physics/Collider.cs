@@ -2,6 +2,8 @@ using Bonkfall.Platform.Core;
 using AFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 using AShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
+using ADistanceProxy = nkast.Aether.Physics2D.Collision.DistanceProxy;
+using AContactEdge = nkast.Aether.Physics2D.Dynamics.Contacts.ContactEdge;
 
 namespace Bonkfall.Platform.Physics;
 
@@ -21,6 +23,9 @@ public abstract class Collider : Component
     [RuntimeState] internal PhysicsModule? Module;
     [RuntimeState] internal Rigidbody? Attached;
     [RuntimeState] internal List<AFixture>? Fixtures;
+    // The solver's distance proxy of each fixture, in the order of Fixtures: the solver copies a shape's
+    // corners into a new proxy for every overlap or impact test, so our own tests keep one per fixture.
+    [RuntimeState] internal List<ADistanceProxy>? Proxies;
     [RuntimeState] internal ABody? FixtureBody;
     [RuntimeState] internal PlaneMap BuiltMap;
     [RuntimeState] internal bool ShapeDirty;
@@ -105,13 +110,35 @@ public abstract class Collider : Component
     /// <summary>World bounds for a world matrix (row vectors).</summary>
     internal abstract Bounds ComputeBounds(in Matrix4x4 world);
 
+    /// <summary>The kept distance proxy of one of this collider's fixtures (made afresh only if the fixture is not among them).</summary>
+    internal ADistanceProxy ProxyOf(AFixture fixture)
+    {
+        int i = Fixtures?.IndexOf(fixture) ?? -1;
+        if (i >= 0 && Proxies is not null && i < Proxies.Count) return Proxies[i];
+        return new ADistanceProxy(fixture.Shape, 0);
+    }
+
     internal void ApplyMaterial()
     {
         if (Fixtures is null) return;
         for (int i = 0; i < Fixtures.Count; i++)
         {
             AFixture f = Fixtures[i];
+            bool switched = f.IsSensor != _isTrigger;
             f.IsSensor = _isTrigger;
+            if (switched && f.Body is { } body)
+            {
+                // What rests on it must notice: a sleeper on a shelf turned into a trigger falls.
+                for (AContactEdge? e = body.ContactList; e is not null; e = e.Next)
+                {
+                    if (ReferenceEquals(e.Contact.FixtureA, f) || ReferenceEquals(e.Contact.FixtureB, f)) e.Other.Awake = true;
+                }
+                // Triggers never get a solver contact (the physics module tests them itself); the solver
+                // looks at a fixture's pairs again only when its group changes, so nudge it there and back.
+                short group = f.CollisionGroup;
+                f.CollisionGroup = (short)(group ^ 1);
+                f.CollisionGroup = group;
+            }
             f.Friction = _friction;
             f.Restitution = _bounciness;
         }

@@ -101,30 +101,22 @@ internal sealed class ContactReporter
             if (!c.IsTouching) continue;
             if (c.FixtureA.Tag is not Collider ca || c.FixtureB.Tag is not Collider cb) continue;
             if (ReferenceEquals(ca, cb)) continue;
-            bool trigger = c.FixtureA.IsSensor || c.FixtureB.IsSensor;
-            if (!trigger && !c.Enabled) continue;
+            // Trigger overlaps come from the module's own test below; a solver contact of a fixture
+            // just turned into a trigger is on its way out.
+            if (c.FixtureA.IsSensor || c.FixtureB.IsSensor || !c.Enabled) continue;
             if (_module.IsIgnored(ca, cb)) continue;
             bool aLow = ca.InstanceId < cb.InstanceId;
-            if (_recCount == _recs.Length) Array.Resize(ref _recs, _recs.Length * 2);
-            ref Rec r = ref _recs[_recCount];
-            r.Key = KeyOf(ca, cb);
-            r.Seq = _recCount;
-            r.Low = aLow ? ca : cb;
-            r.High = aLow ? cb : ca;
-            r.Points = 0;
-            if (!trigger)
-            {
-                c.GetWorldManifold(out AVec2 normal, out var pts);
-                int n = Math.Min(c.Manifold.PointCount, 2);
-                r.Points = n;
-                if (n > 0) r.P0 = new Vector2(pts[0].X, pts[0].Y);
-                if (n > 1) r.P1 = new Vector2(pts[1].X, pts[1].Y);
-                // The solver's normal runs from fixture A to fixture B.
-                Vector2 nv = new(normal.X, normal.Y);
-                r.NormalTowardLow = aLow ? -nv : nv;
-            }
-            _recCount++;
+            ref Rec r = ref NewRec(ca, cb);
+            c.GetWorldManifold(out AVec2 normal, out var pts);
+            int n = Math.Min(c.Manifold.PointCount, 2);
+            r.Points = n;
+            if (n > 0) r.P0 = new Vector2(pts[0].X, pts[0].Y);
+            if (n > 1) r.P1 = new Vector2(pts[1].X, pts[1].Y);
+            // The solver's normal runs from fixture A to fixture B.
+            Vector2 nv = new(normal.X, normal.Y);
+            r.NormalTowardLow = aLow ? -nv : nv;
         }
+        _module.CollectTriggers(this);
         // Records beyond this step's would keep colliders of gone objects (and their scene) reachable.
         if (_recUsed > _recCount) Array.Clear(_recs, _recCount, _recUsed - _recCount);
         _recUsed = _recCount;
@@ -153,6 +145,23 @@ internal sealed class ContactReporter
             });
             i = j;
         }
+    }
+
+    /// <summary>A trigger and a collider over it (one record per pair of fixtures).</summary>
+    public void AddTrigger(Collider a, Collider b) => NewRec(a, b);
+
+    private ref Rec NewRec(Collider a, Collider b)
+    {
+        bool aLow = a.InstanceId < b.InstanceId;
+        if (_recCount == _recs.Length) Array.Resize(ref _recs, _recs.Length * 2);
+        ref Rec r = ref _recs[_recCount];
+        r.Key = KeyOf(a, b);
+        r.Seq = _recCount;
+        r.Low = aLow ? a : b;
+        r.High = aLow ? b : a;
+        r.Points = 0;
+        _recCount++;
+        return ref r;
     }
 
     /// <summary>

@@ -14,6 +14,8 @@ using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using ABroadphaseDelegate = nkast.Aether.Physics2D.Collision.BroadphaseDelegate;
 using AJointEdge = nkast.Aether.Physics2D.Dynamics.Joints.JointEdge;
 using AJointType = nkast.Aether.Physics2D.Dynamics.Joints.JointType;
+using ACategory = nkast.Aether.Physics2D.Dynamics.Category;
+using ADistanceProxy = nkast.Aether.Physics2D.Collision.DistanceProxy;
 
 namespace Bonkfall.Platform.Physics;
 
@@ -42,6 +44,8 @@ public sealed class PhysicsModule : EngineModule
     private readonly List<Rigidbody> _heldQueue = new(64);
     private readonly HashSet<long> _ignored = new();
     private readonly ContactReporter _reporter;
+    private readonly TriggerOverlaps _triggers;
+    private readonly ContinuousSweep _sweeper;
     private readonly ABroadphaseDelegate _onNewPair;
     private readonly nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate _rayCandidate;
     private ABroadphaseDelegate? _addPair;
@@ -53,6 +57,8 @@ public sealed class PhysicsModule : EngineModule
     public PhysicsModule()
     {
         _reporter = new ContactReporter(this);
+        _triggers = new TriggerOverlaps(this);
+        _sweeper = new ContinuousSweep(this);
         _onNewPair = OnNewPair;
         _rayCandidate = OnRayCandidate;
         World = null!;
@@ -117,6 +123,9 @@ public sealed class PhysicsModule : EngineModule
     /// <summary>Fixed steps that ran the continuous-collision pass, since the engine started.</summary>
     internal long SweepStepCount { get; private set; }
 
+    /// <summary>Fast bodies the continuous-collision pass put back where they first touched, since the engine started.</summary>
+    internal long SweepHitCount => _sweeper.HitCount;
+
     internal AWorld World { get; private set; }
 
     /// <summary>The static body that carries static colliders (in world coordinates) and world-anchored joints.</summary>
@@ -133,6 +142,8 @@ public sealed class PhysicsModule : EngineModule
         _joints.Clear();
         _pendingAttach.Clear();
         _reporter.Clear();
+        _triggers.Clear();
+        _sweeper.Clear();
     }
 
     private void CreateWorld()
@@ -174,6 +185,8 @@ public sealed class PhysicsModule : EngineModule
 
     private bool Filter(AFixture a, AFixture b)
     {
+        // Triggers are tested by TriggerOverlaps, not by the solver's contacts.
+        if (a.IsSensor || b.IsSensor) return false;
         if (_ignored.Count == 0) return true;
         return a.Tag is not Collider ca || b.Tag is not Collider cb || !_ignored.Contains(ContactReporter.KeyOf(ca, cb));
     }
@@ -187,12 +200,41 @@ public sealed class PhysicsModule : EngineModule
 
     internal bool IsIgnored(Collider a, Collider b) => _ignored.Count != 0 && _ignored.Contains(ContactReporter.KeyOf(a, b));
 
+    /// <summary>
+    /// Whether two fixtures may touch by the solver's own rules (at least one dynamic body, no joint
+    /// between the bodies that keeps them apart, their groups and layers) and ours (ignored pairs).
+    /// </summary>
+    internal bool MayTouch(AFixture a, AFixture b)
+    {
+        ABody ba = a.Body, bb = b.Body;
+        if (ReferenceEquals(ba, bb)) return false;
+        if (ba.BodyType != ABodyType.Dynamic && bb.BodyType != ABodyType.Dynamic) return false;
+        for (AJointEdge? e = ba.JointList; e is not null; e = e.Next)
+        {
+            if (ReferenceEquals(e.Other, bb) && !e.Joint.CollideConnected) return false;
+        }
+        if (a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup)
+        {
+            if (a.CollisionGroup < 0) return false;
+        }
+        else if ((a.CollidesWith & b.CollisionCategories) == ACategory.None || (b.CollidesWith & a.CollisionCategories) == ACategory.None)
+        {
+            return false;
+        }
+        return a.Tag is not Collider ca || b.Tag is not Collider cb || !IsIgnored(ca, cb);
+    }
+
+    /// <summary>Adds this step's trigger overlaps to the reports.</summary>
+    internal void CollectTriggers(ContactReporter reporter) => _triggers.Collect(World, _colliders, reporter);
+
     /// <summary>Starts a new world for a new scene; whatever is still registered (survivors) moves in.</summary>
     private void ResetWorld()
     {
         DropDestroyed();
         CreateWorld();
         _reporter.Clear();
+        _triggers.Clear();
+        _sweeper.Clear();
         _ignored.Clear();
         _heldDirty = true;
         _zRangeDirty = true;
@@ -436,6 +478,8 @@ public sealed class PhysicsModule : EngineModule
         _shapes.Clear();
         c.AddShapes(map, _shapes);
         c.Fixtures ??= new List<AFixture>(2);
+        c.Proxies ??= new List<ADistanceProxy>(2);
+        c.Proxies.Clear();
         short group = (short)(rb?.CollisionGroup ?? 0);
         for (int i = 0; i < _shapes.Count; i++)
         {
@@ -443,6 +487,7 @@ public sealed class PhysicsModule : EngineModule
             f.Tag = c;
             f.CollisionGroup = group;
             c.Fixtures.Add(f);
+            c.Proxies.Add(new ADistanceProxy(f.Shape, 0));
         }
         c.ApplyMaterial();
         MeasureDepth(c);
@@ -604,7 +649,7 @@ public sealed class PhysicsModule : EngineModule
         for (int i = 0; i < _joints.Count; i++) _joints[i].Sync(this);
         if (_heldDirty) FindHeldBodies();
         var bodies = _bodies;
-        bool anySweep = false;
+        _sweeper.Clear();
         for (int i = 0; i < bodies.Count; i++)
         {
             Rigidbody rb = bodies[i];
@@ -612,12 +657,13 @@ public sealed class PhysicsModule : EngineModule
             if (b is null) continue;
             rb.PreVelocity = PhysicsMath.ToN(b.LinearVelocity);
             rb.PreAngularVelocity = b.AngularVelocity;
-            anySweep |= ChooseContinuous(rb, b, dt);
+            if (ChooseContinuous(rb, b, dt, out bool bullet)) _sweeper.Add(rb, bullet);
         }
-        // The solver's sweep pass costs (and allocates) for every contact once it runs at all, so it
-        // runs only in steps where a free body is fast. The setting is process-wide; it is set before
-        // every step of every engine.
-        nkast.Aether.Physics2D.Settings.ContinuousPhysics = anySweep;
+        // The solver's own sweep pass tests (and allocates for) every contact of the world once it
+        // runs at all; ContinuousSweep does the work for the chosen bodies only. The setting is
+        // process-wide, so it is set before every step of every engine.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
+        bool anySweep = _sweeper.Count > 0;
         if (anySweep) SweepStepCount++;
         _reporter.BeginStep();
         int n = Math.Max(1, SubSteps);
@@ -630,8 +676,10 @@ public sealed class PhysicsModule : EngineModule
         for (int s = 0; s < n; s++)
         {
             for (int i = 0; i < _joints.Count; i++) _joints[i].BeforeSubStep(h);
+            if (anySweep) _sweeper.BeforeSubStep(World, h, _gravity);
             World.Step(h, ref _iterations);
         }
+        _sweeper.Clear();
         World.ClearForces();
         for (int i = 0; i < _kinematicMoves.Count; i++)
         {
@@ -645,14 +693,15 @@ public sealed class PhysicsModule : EngineModule
     /// <summary>
     /// Sweeps (continuous collision) only a free dynamic body that moves far for its size in a solver
     /// sub-step: against static bodies past a quarter of its thickness, against other moving bodies
-    /// too past a half (a bullet), unless it is swept against static bodies only. Slow bodies skip the sweep, which costs time and, in the solver, allocations.
+    /// too past a half (a bullet), unless it is swept against static bodies only. Slow bodies skip the sweep, which costs time.
     /// Kinematic bodies never meet static ones, and bodies held to the world by hinges (saws, rotors,
     /// crank wheels and the sticks and platforms hinged on them) swing about a fixed pivot that the
     /// layout keeps clear of scenery, so neither turns the sweep on nor is a bullet, however fast.
     /// </summary>
-    private bool ChooseContinuous(Rigidbody rb, ABody b, float dt)
+    private bool ChooseContinuous(Rigidbody rb, ABody b, float dt, out bool bullet)
     {
-        bool sweep = false, bullet = false;
+        bool sweep = false;
+        bullet = false;
         if (b.Awake && b.BodyType == ABodyType.Dynamic && !rb.Held)
         {
             // The solver moves a body SubSteps times a fixed step, so what counts is one sub-step's travel.
@@ -663,8 +712,6 @@ public sealed class PhysicsModule : EngineModule
             sweep = reach > 0.25f * size;
             bullet = reach > 0.5f * size && !rb.SweepStaticOnly;
         }
-        if (b.IgnoreCCD == sweep) b.IgnoreCCD = !sweep;
-        if (b.IsBullet != bullet) b.IsBullet = bullet;
         return sweep;
     }
 

@@ -40,6 +40,8 @@ public sealed class Rigidbody : Component
     [RuntimeState] internal bool NanReported;
     /// <summary>Tied to the world by a chain of hinges (see PhysicsModule.FindHeldBodies); such a body is never swept.</summary>
     [RuntimeState] internal bool Held;
+    /// <summary>Swept against moving bodies too in this step (see ContinuousSweep).</summary>
+    [RuntimeState] internal bool SweepBullet;
 
     /// <summary>Mass in kg (1 by default). The inertia follows the colliders' shapes scaled to this mass.</summary>
     public float Mass

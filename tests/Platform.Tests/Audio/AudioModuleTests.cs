@@ -35,6 +35,45 @@ public sealed class AudioModuleTests
         Assert.Equal(1, module.ActiveSourceCount);
     }
 
+    [Fact]
+    public void ClipsStillBeingMadeNeitherBlockTheSceneNorPlayEarlyAndStartOnceTheyExist()
+    {
+        // On the device a song still being made starts when its samples exist, and readying an effect
+        // still being made is put off until then; the silent backend needs no samples at all.
+        using Engine engine = EngineFactory.Create(new EngineOptions { Headless = false });
+        AudioModule module = engine.GetModule<AudioModule>()!;
+        engine.Scenes.Register("S", static _ => new GameObject("Speaker").AddComponent<AudioSource>());
+        engine.Scenes.LoadSceneNow("S");
+        var song = new TaskCompletionSource<float[]>();
+        var effect = new TaskCompletionSource<float[]>();
+        AudioClip songClip = AudioClip.CreateDeferred("song", 4000, 1, 8000, song.Task);
+        AudioClip effectClip = AudioClip.CreateDeferred("effect", 800, 1, 8000, effect.Task);
+        AudioSource music = GameObject.Find("Speaker")!.GetComponent<AudioSource>()!;
+        AudioSource dropped = new GameObject("Dropped").AddComponent<AudioSource>();
+        module.Prepare(effectClip);
+        music.Clip = songClip;
+        music.Loop = true;
+        music.Play();
+        dropped.Clip = songClip;
+        dropped.Loop = true;
+        dropped.Play();
+        engine.Step(5, 0.02);
+        Assert.True(music.IsPlaying);
+        Assert.False(songClip.IsReady);
+        bool device = module.BackendName == "raylib";
+        Assert.Equal(device ? 3 : 0, module.WaitingCount);
+        dropped.Stop();
+        Assert.Equal(device ? 2 : 0, module.WaitingCount);
+
+        song.SetResult(new float[4000]);
+        effect.SetResult(new float[800]);
+        engine.Step(2, 0.02);
+        Assert.Equal(0, module.WaitingCount);
+        Assert.True(music.IsPlaying);
+        Assert.False(dropped.IsPlaying);
+        Assert.Equal(0, module.FailedStartCount);
+    }
+
     [Theory]
     [InlineData(6f, 1f, 0f, 0.5f)]
     [InlineData(-30f, 1f, 0f, -1f)]

@@ -93,4 +93,99 @@ public class ContinuousCollisionTests
             PhysicsApi.Gravity = PhysicsModule.DefaultGravity;
         }
     }
+
+    [Fact]
+    public void FragmentsSweptAgainstSceneryOnlyStopAtAThinWallAndReportTheHit()
+    {
+        var pieces = new List<Rigidbody>();
+        using Engine engine = Start(_ =>
+        {
+            Box("Wall", new Vector3(4f, 0f, 0f), new Vector3(0.1f, 10f, 1f));
+            for (int i = 0; i < 12; i++)
+            {
+                GameObject go = Box($"Piece {i}", new Vector3(0f, -3f + 0.5f * i, 0f), new Vector3(0.12f, 0.12f, 1f), 0.05f);
+                go.AddComponent<Recorder>();
+                var rb = go.GetComponent<Rigidbody>()!;
+                rb.SweepStaticOnly = true;
+                rb.CollisionGroup = -5;
+                pieces.Add(rb);
+            }
+        });
+        PhysicsApi.Gravity = Vector3.Zero;
+        try
+        {
+            for (int i = 0; i < pieces.Count; i++) pieces[i].Velocity = new Vector3(35f + 2f * i, 3f - 0.5f * i, 0f);
+            engine.Steps(30);
+            foreach (Rigidbody rb in pieces)
+            {
+                Assert.True(rb.Position.X < 4f, $"{rb.Name} went through the wall to x = {rb.Position.X}");
+                Recorder.Report hit = rb.GetComponent<Recorder>()!.Reports.Find(r => r.Kind == "enter");
+                Assert.Equal("Wall", hit.Other);
+                Assert.True(hit.RelativeVelocity.X > 30f, $"{rb.Name} met the wall at {hit.RelativeVelocity}");
+            }
+            Assert.True(engine.Physics().SweepHitCount > 0, "the sweep caught pieces");
+        }
+        finally
+        {
+            PhysicsApi.Gravity = PhysicsModule.DefaultGravity;
+        }
+    }
+
+    [Fact]
+    public void ABodySlidingFastAlongAFloorIsNotHeldBackByTheSweep()
+    {
+        GameObject box = null!;
+        using Engine engine = Start(_ =>
+        {
+            GameObject floor = Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 1f));
+            floor.GetComponent<Collider>()!.Friction = 0f;
+            box = Box("Box", new Vector3(-60f, 0.1f, 0f), new Vector3(0.3f, 0.2f, 1f), 1f);
+            box.GetComponent<Collider>()!.Friction = 0f;
+        });
+        engine.Steps(30);
+        var rb = box.GetComponent<Rigidbody>()!;
+        rb.Velocity = new Vector3(30f, 0f, 0f);
+        long sweeps = engine.Physics().SweepStepCount;
+        engine.Steps(60);
+        Assert.True(engine.Physics().SweepStepCount >= sweeps + 60, "the box is swept every step");
+        float expected = -60f + 30f * 60 * engine.Clock.FixedDeltaTime;
+        Assert.InRange(rb.Position.X, expected - 1f, expected + 0.1f);
+        Assert.InRange(rb.Position.Y, 0.05f, 0.15f);
+    }
+
+    [Fact]
+    public void AFastBallDoesNotPassThroughAThinFreeBoard()
+    {
+        GameObject ball = null!, board = null!;
+        using Engine engine = Start(_ =>
+        {
+            board = Box("Board", new Vector3(3f, 0f, 0f), new Vector3(0.08f, 4f, 1f), 20f);
+            ball = Ball("Ball", Vector3.Zero, 0.08f, 0.2f);
+        });
+        PhysicsApi.Gravity = Vector3.Zero;
+        try
+        {
+            ball.GetComponent<Rigidbody>()!.Velocity = new Vector3(70f, 0f, 0f);
+            engine.Steps(20);
+            Assert.True(ball.Transform.Position.X < board.Transform.Position.X, $"the ball at x = {ball.Transform.Position.X} passed the board at {board.Transform.Position.X}");
+        }
+        finally
+        {
+            PhysicsApi.Gravity = PhysicsModule.DefaultGravity;
+        }
+    }
+
+    [Fact]
+    public void ARagdollThrownDownOntoAThinFloorLandsOnIt()
+    {
+        var parts = new List<Rigidbody>();
+        using Engine engine = Start(_ =>
+        {
+            Box("Floor", new Vector3(0f, -0.05f, 0f), new Vector3(20f, 0.1f, 1f));
+            parts.AddRange(Ragdoll("Ragdoll", new Vector3(0f, 4f, 0f)).GetComponentsInChildren<Rigidbody>());
+        });
+        foreach (Rigidbody rb in parts) rb.Velocity = new Vector3(6f, -32f, 0f);
+        engine.Steps(90);
+        foreach (Rigidbody rb in parts) Assert.True(rb.Position.Y > 0f, $"{rb.Name} went through the floor to y = {rb.Position.Y}");
+    }
 }

@@ -5,8 +5,10 @@ using Bonkfall.Platform.Audio.Synthesis;
 namespace Bonkfall.Game.Content.Sound;
 
 /// <summary>
-/// Every clip of the game, synthesised once (on all cores) the first time it is asked for and kept
-/// for the whole run; the songs are finished in the background after the effects. The scene builders hand these to the sound manager and the music players.
+/// Every clip of the game, kept for the whole run. The bank itself is made at once: each clip is
+/// synthesised when it is first played or readied, or ahead of that by <see cref="WarmUp"/> on other
+/// cores (the effects first, then the songs), whichever comes first; every asker gets the same
+/// samples. The scene builders hand these to the sound manager and the music players.
 /// </summary>
 public sealed class SoundBank
 {
@@ -19,18 +21,29 @@ public sealed class SoundBank
     {
     }
 
-    /// <summary>The run's sound bank (synthesised on first use, then cached).</summary>
+    private static int s_warming;
+
+    /// <summary>The run's sound bank (made on first use, then cached; its clips are synthesised as described above).</summary>
     public static SoundBank Shared => s_shared.Value;
 
     /// <summary>
-    /// Starts synthesising the shared bank on a worker thread, so that the first scene that needs it
-    /// (usually the boot scene) waits less or not at all. Safe to call more than once.
+    /// Synthesises every clip of the shared bank on other cores, the effects first, then the songs;
+    /// returns at once. Safe to call more than once (the work is queued once).
     /// </summary>
     public static void WarmUp()
     {
-        if (s_shared.IsValueCreated) return;
-        ThreadPool.QueueUserWorkItem(static _ => _ = s_shared.Value);
+        if (Interlocked.Exchange(ref s_warming, 1) != 0) return;
+        ThreadPool.QueueUserWorkItem(static _ =>
+        {
+            SoundBank bank = Shared;
+            bank.SynthesiseEffects();
+            Bonkfall.Platform.Host.StartupTimeline.Mark("effects");
+            WaitForAll(bank);
+        });
     }
+
+    /// <summary>Synthesises (or waits for) every sound effect of this bank, on all cores.</summary>
+    public void SynthesiseEffects() => Parallel.For(0, _effectCount, i => _all[i].EnsureReady());
 
     /// <summary>Every clip, sound effects first, in a fixed order.</summary>
     public IReadOnlyList<AudioClip> All => _all;
@@ -69,19 +82,22 @@ public sealed class SoundBank
     public AudioClip JingleMatchStart { get; private set; } = null!;
     public AudioClip JingleMatchEnd { get; private set; } = null!;
 
-    /// <summary>Waits until every clip of <paramref name="bank"/> has its samples (the songs finish in the background); returns the number of clips.</summary>
+    /// <summary>Synthesises (or waits for) every clip of <paramref name="bank"/>, on all cores, effects first; returns the number of clips.</summary>
     public static int WaitForAll(SoundBank bank)
     {
-        foreach (AudioClip c in bank.All) _ = c.Samples.Length;
+        // Songs take longest: started first, so that no core waits at the end on one late song.
+        Parallel.For(0, bank._all.Count, i => bank._all[bank._all.Count - 1 - i].EnsureReady());
         return bank.All.Count;
     }
+
+    private int _effectCount;
 
     /// <summary>A clip by its name (as in the exported file names), or null.</summary>
     public AudioClip? Find(string name) => _byName.GetValueOrDefault(name);
 
     private readonly record struct Job(string Name, Func<float[]> Make, int Rate, float Peak, bool Music, bool Loop, int SampleCount = 0);
 
-    /// <summary>Synthesises a fresh bank (the shared one is built once; this is for measuring).</summary>
+    /// <summary>A fresh bank, none of its clips synthesised yet (the shared one is made once; this is for measuring).</summary>
     public static SoundBank Build()
     {
         var jobs = new List<Job>();
@@ -96,7 +112,6 @@ public sealed class SoundBank
         }
         void Song(SongStyle style) => jobs.Add(new Job(style.Name, () => MusicComposer.Render(style), MusicComposer.RATE, 0.85f, true, !style.OneShot, MusicComposer.SampleCount(style)));
 
-        // Longest first, so the parallel build does not wait on one late long job.
         Song(SongBook.MENU);
         Song(SongBook.IN_GAME_1);
         Song(SongBook.ZEMLO_1);
@@ -135,35 +150,22 @@ public sealed class SoundBank
         Sfx("engine_toggle", 0.6f, SfxRecipes.EngineToggle);
         Sfx("sfx_test", 0.6f, SfxRecipes.SettingsTest);
 
-        // The effects are made here, on all cores; the music is made after them, in the background:
-        // a song's length is known before it is rendered, and nothing but playing it needs its
-        // samples, so no scene waits for every song before its first frame.
-        var clips = new AudioClip[jobs.Count];
-        Parallel.For(0, jobs.Count, i =>
-        {
-            Job j = jobs[i];
-            if (j.Music) return;
-            clips[i] = AudioClip.Create(j.Name, Finish(j), 1, j.Rate);
-        });
-        for (int i = 0; i < jobs.Count; i++)
-        {
-            Job j = jobs[i];
-            if (!j.Music) continue;
-            clips[i] = AudioClip.CreateDeferred(j.Name, j.SampleCount, 1, j.Rate, Task.Run(() => Finish(j)));
-        }
-
+        // Nothing is synthesised here: a song's length is known before it is rendered, an effect's
+        // once it is made, and whoever first plays or readies a clip (or the warm-up) makes it.
         var bank = new SoundBank();
-        // Effects first in the listing, music after; the build order above is only for speed.
+        // Effects first in the listing, music after.
         for (int pass = 0; pass < 2; pass++)
         {
-            for (int i = 0; i < jobs.Count; i++)
+            foreach (Job j in jobs)
             {
-                if (jobs[i].Music == (pass == 1))
-                {
-                    bank._all.Add(clips[i]);
-                    bank._byName[clips[i].Name] = clips[i];
-                }
+                if (j.Music != (pass == 1)) continue;
+                AudioClip clip = j.Music
+                    ? AudioClip.CreateDeferred(j.Name, j.SampleCount, 1, j.Rate, () => Finish(j))
+                    : AudioClip.CreateDeferred(j.Name, 1, j.Rate, () => Finish(j));
+                bank._all.Add(clip);
+                bank._byName[clip.Name] = clip;
             }
+            if (pass == 0) bank._effectCount = bank._all.Count;
         }
         bank.Assign();
         return bank;
