@@ -1,16 +1,26 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
+using Bonkfall.Platform.Host;
 
 namespace Bonkfall.Bench;
 
 /// <summary>
-/// A player's start, headless: the game's own executable launched as a new process, run to the end of
-/// its first frame and closed, once as a plain start (the boot scene) and once straight into the first
-/// level. The time includes the runtime's start and the exit.
+/// A player's start: the game's own executable launched as a new process, run to the end of its first
+/// frame and closed, as a plain start (the boot scene), straight into the first Zemlo level and
+/// straight into the first level of the first pack; headless, and in a 1280 x 720 window (which needs
+/// a display: run under `xvfb-run -a -s "-screen 0 1280x720x24"`). The time includes the runtime's start
+/// and the exit; the game's report gives the part from the process's start to the end of the first
+/// frame alone ("firstFrameMs", with the start-up's moments in "startupMs").
 /// </summary>
 public class ColdStartBenchmark
 {
     private string _game = "";
+
+    [Params("Boot", "Zemlo Level 1", "Level 1")]
+    public string Scene { get; set; } = "Boot";
+
+    [Params(false, true)]
+    public bool Window { get; set; }
 
     [GlobalSetup]
     public void Find()
@@ -19,19 +29,16 @@ public class ColdStartBenchmark
         string dir = AppContext.BaseDirectory;
         _game = Path.Combine(dir, "bonkfall.dll");
         if (!File.Exists(_game)) throw new FileNotFoundException("the game's build output is not beside the benchmark", _game);
+        if (Window && WindowHost.MissingDisplayReason() is { } missing) throw new InvalidOperationException(missing);
     }
 
-    [Benchmark(Description = "Start, first frame of the boot scene, exit (headless)")]
-    public int FirstFrame() => Run();
-
-    [Benchmark(Description = "Start, first frame of Zemlo Level 1, exit (headless)")]
-    public int FirstLevelFrame() => Run("--scene", "Zemlo Level 1");
-
-    private int Run(params string[] extra)
+    [Benchmark(Description = "Start, first frame, exit")]
+    public int FirstFrame()
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string a in new[] { _game, "--headless", "--frames", "1", "--prefs", Path.Combine(Path.GetTempPath(), "bonkfall-bench-prefs.json") }) info.ArgumentList.Add(a);
-        foreach (string a in extra) info.ArgumentList.Add(a);
+        info.ArgumentList.Add(_game);
+        if (!Window) info.ArgumentList.Add("--headless");
+        foreach (string a in new[] { "--frames", "1", "--scene", Scene, "--prefs", Path.Combine(Path.GetTempPath(), "bonkfall-bench-prefs.json") }) info.ArgumentList.Add(a);
         using Process p = Process.Start(info)!;
         p.StandardOutput.ReadToEnd();
         p.StandardError.ReadToEnd();

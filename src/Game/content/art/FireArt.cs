@@ -15,16 +15,16 @@ public static class FireArt
     private static Texture2D? s_embers, s_glow, s_flames;
 
     /// <summary>Ten frames (5 across, 2 down, as the particle sheets): four shrinking flame tongues, then six fading embers.</summary>
-    public static Texture2D Embers => LazyInitializer.EnsureInitialized(ref s_embers, EmberSheet);
+    public static Texture2D Embers => DeferredArt.Once(ref s_embers, "Embers", EmberSheet);
 
     /// <summary>A round glow, white, brightest in a band between its middle and its rim, fading smoothly to nothing at both.</summary>
-    public static Texture2D Glow => LazyInitializer.EnsureInitialized(ref s_glow, GlowTexture);
+    public static Texture2D Glow => DeferredArt.Once(ref s_glow, "Fire Glow", GlowTexture);
 
     /// <summary>Flames in their own colours (yellow heart, orange body, red tips), <see cref="FLAME_FRAMES"/> frames across.</summary>
-    public static Texture2D Flames => LazyInitializer.EnsureInitialized(ref s_flames, FlameStrip);
+    public static Texture2D Flames => DeferredArt.Once(ref s_flames, "Flames", FlameStrip);
 
     /// <summary>Paints every picture not yet painted, spread over the cores.</summary>
-    public static void PaintAll() => Parallel.Invoke(() => _ = Embers, () => _ = Glow, () => _ = Flames);
+    public static void PaintAll() => Parallel.Invoke(() => Embers.EnsureReady(), () => Glow.EnsureReady(), () => Flames.EnsureReady());
 
     private static Texture2D EmberSheet()
     {

@@ -37,7 +37,7 @@ public static class HudArt
     /// colour with a lighter top half, a darker rim and a shadow under it.
     /// </summary>
     public static Texture2D Panel(int width, int height, int radius, Color color, float rim = 4f, bool shadow = true)
-        => Cached(PanelKey(width, height, radius, color, rim, shadow), () => DrawPanel(width, height, radius, color, rim, shadow));
+        => Cached(PanelKey(width, height, radius, color, rim, shadow), "HUD panel", () => DrawPanel(width, height, radius, color, rim, shadow));
 
     /// <summary>Paints the pixels of <see cref="Panel"/> ahead of use; safe on any thread.</summary>
     public static void PaintPanel(int width, int height, int radius, Color color, float rim = 4f, bool shadow = true)
@@ -48,14 +48,14 @@ public static class HudArt
 
     /// <summary>A white icon with a soft dark edge, <paramref name="size"/> pixels square, for an image to tint.</summary>
     public static Texture2D IconTexture(Icon icon, int size = 128)
-        => Cached($"icon {icon} {size}", () => DrawIcon(icon, size));
+        => Cached($"icon {icon} {size}", "HUD icon " + icon, () => DrawIcon(icon, size));
 
     /// <summary>Paints the pixels of <see cref="IconTexture"/> ahead of use; safe on any thread.</summary>
     public static void PaintIcon(Icon icon, int size = 128) => _ = Painted($"icon {icon} {size}", () => DrawIcon(icon, size));
 
     /// <summary>A soft round glow (white, alpha falling off to the edge), for behind signs.</summary>
     public static Texture2D Glow(int size = 128)
-        => Cached($"glow {size}", () =>
+        => Cached($"glow {size}", "HUD glow", () =>
         {
             var t = new Texture2D(size, size, "HUD glow");
             float c = (size - 1) * 0.5f;
@@ -72,7 +72,8 @@ public static class HudArt
             return t;
         });
 
-    private static Texture2D Cached(string key, Func<Texture2D> make)
+    // The name is the painted texture's own: naming the copy (a recorded draw) paints nothing.
+    private static Texture2D Cached(string key, string name, Func<Texture2D> make)
     {
         Engine? now = Engine.CurrentOrNull;
         if (!ReferenceEquals(now, s_madeFor))
@@ -83,7 +84,8 @@ public static class HudArt
         }
         if (!s_cache.TryGetValue(key, out Texture2D? t))
         {
-            t = CopyOf(Painted(key, make));
+            // The engine's copy is made when it is first drawn, so a scene is built without waiting for the painting.
+            t = Texture2D.CreateDeferred(name, () => CopyOf(Painted(key, make)));
             s_cache[key] = t;
         }
         return t;

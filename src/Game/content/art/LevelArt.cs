@@ -14,7 +14,7 @@ internal static class LevelArt
     private static Texture2D? s_stone, s_crate, s_saw, s_ball, s_wheel, s_hazard, s_backdrop, s_plus, s_cross, s_sun, s_speckle;
 
     /// <summary>Stone blocks, two courses per repeat, each block twice as long as it is high, with dark joints and worn edges.</summary>
-    public static Texture2D StoneTexture => LazyInitializer.EnsureInitialized(ref s_stone, static () => Make("Stone", 128, (x, y) =>
+    public static Texture2D StoneTexture => DeferredArt.Once(ref s_stone, "Stone", static () => Make("Stone", 128, (x, y) =>
     {
         int course = y / 64;
         int bx = (x + (course % 2) * 64) % 128;
@@ -29,7 +29,7 @@ internal static class LevelArt
         return new Color(g, g * 0.98f, g * 0.95f);
     }, WrapMode.Repeat));
 
-    public static Texture2D CrateTexture => LazyInitializer.EnsureInitialized(ref s_crate, static () => Make("Crate", 64, (x, y) =>
+    public static Texture2D CrateTexture => DeferredArt.Once(ref s_crate, "Crate", static () => Make("Crate", 64, (x, y) =>
     {
         var wood = new Color(0.80f, 0.56f, 0.30f);
         var dark = new Color(0.45f, 0.28f, 0.12f);
@@ -42,7 +42,7 @@ internal static class LevelArt
         return c * grain;
     }));
 
-    public static Texture2D SawTexture => LazyInitializer.EnsureInitialized(ref s_saw, static () => Smooth("Saw", 128, (x, y) =>
+    public static Texture2D SawTexture => DeferredArt.Once(ref s_saw, "Saw", static () => Smooth("Saw", 128, (x, y) =>
     {
         float dx = x - 63.5f, dy = y - 63.5f, r = MathF.Sqrt(dx * dx + dy * dy) / 64f;
         float a = MathF.Atan2(dy, dx);
@@ -67,7 +67,7 @@ internal static class LevelArt
     /// highlight and an ink outline like the characters'; clear outside the circle, so that the
     /// picture itself gives the ball its smooth round edge.
     /// </summary>
-    public static Texture2D BallTexture => LazyInitializer.EnsureInitialized(ref s_ball, static () => Smooth("Ball", 128, (x, y) =>
+    public static Texture2D BallTexture => DeferredArt.Once(ref s_ball, "Ball", static () => Smooth("Ball", 128, (x, y) =>
     {
         float dx = x - 63.5f, dy = y - 63.5f, r = MathF.Sqrt(dx * dx + dy * dy) / 62f;
         if (r > 1f) return s_ink.WithAlpha(0f);
@@ -89,7 +89,7 @@ internal static class LevelArt
         return Color.Lerp(c, Color.White, 0.55f * spot * spot).WithAlpha(1f);
     }));
 
-    public static Texture2D WheelTexture => LazyInitializer.EnsureInitialized(ref s_wheel, static () => Smooth("Wheel", 64, (x, y) =>
+    public static Texture2D WheelTexture => DeferredArt.Once(ref s_wheel, "Wheel", static () => Smooth("Wheel", 64, (x, y) =>
     {
         float dx = x - 31.5f, dy = y - 31.5f, r = MathF.Sqrt(dx * dx + dy * dy) / 32f;
         if (r < 0.22f) return new Color(0.95f, 0.75f, 0.10f);
@@ -98,10 +98,10 @@ internal static class LevelArt
         return spoke ? new Color(0.55f, 0.57f, 0.6f) : new Color(0.3f, 0.31f, 0.34f);
     }));
 
-    public static Texture2D HazardTexture => LazyInitializer.EnsureInitialized(ref s_hazard, static () => Make("Hazard", 64, (x, y) =>
+    public static Texture2D HazardTexture => DeferredArt.Once(ref s_hazard, "Hazard", static () => Make("Hazard", 64, (x, y) =>
         ((x + y) / 16) % 2 == 0 ? new Color(0.98f, 0.78f, 0.08f) : new Color(0.12f, 0.12f, 0.12f), WrapMode.Repeat));
 
-    public static Texture2D PlusTexture => LazyInitializer.EnsureInitialized(ref s_plus, static () => Smooth("Plus One", 64, (x, y) =>
+    public static Texture2D PlusTexture => DeferredArt.Once(ref s_plus, "Plus One", static () => Smooth("Plus One", 64, (x, y) =>
     {
         float dx = x - 31.5f, dy = y - 31.5f;
         bool plus = (MathF.Abs(dx) < 5f && MathF.Abs(dy) < 20f) || (MathF.Abs(dy) < 5f && MathF.Abs(dx) < 20f);
@@ -109,7 +109,7 @@ internal static class LevelArt
         return dx * dx + dy * dy < 29f * 29f ? new Color(0.15f, 0.75f, 0.25f) : new Color(0.05f, 0.45f, 0.12f);
     }));
 
-    public static Texture2D CrossTexture => LazyInitializer.EnsureInitialized(ref s_cross, static () => Smooth("Health", 64, (x, y) =>
+    public static Texture2D CrossTexture => DeferredArt.Once(ref s_cross, "Health", static () => Smooth("Health", 64, (x, y) =>
     {
         float dx = x - 31.5f, dy = y - 31.5f;
         bool cross = (MathF.Abs(dx) < 7f && MathF.Abs(dy) < 22f) || (MathF.Abs(dy) < 7f && MathF.Abs(dx) < 22f);
@@ -118,7 +118,7 @@ internal static class LevelArt
     }));
 
     /// <summary>The burning sun's face: a hot yellow heart flaring out to orange, fading out softly at its rim.</summary>
-    public static Texture2D SunTexture => LazyInitializer.EnsureInitialized(ref s_sun, static () => Smooth("Sun", 128, (x, y) =>
+    public static Texture2D SunTexture => DeferredArt.Once(ref s_sun, "Sun", static () => Smooth("Sun", 128, (x, y) =>
     {
         float dx = x - 63.5f, dy = y - 63.5f, r = MathF.Sqrt(dx * dx + dy * dy) / 62f;
         float flare = 0.5f + 0.5f * MathF.Sin(MathF.Atan2(dy, dx) * 7f);
@@ -126,7 +126,7 @@ internal static class LevelArt
         return c.WithAlpha(Math.Clamp((1f - r) * 8f, 0f, 1f));
     }));
 
-    public static Texture2D SpeckleTexture => LazyInitializer.EnsureInitialized(ref s_speckle, static () => Make("Speckle", 64, (x, y) =>
+    public static Texture2D SpeckleTexture => DeferredArt.Once(ref s_speckle, "Speckle", static () => Make("Speckle", 64, (x, y) =>
     {
         float n = ArtNoise.Fbm(x / 4f, y / 4f, 29);
         float g = 0.85f + 0.25f * n;
@@ -134,7 +134,7 @@ internal static class LevelArt
     }, WrapMode.Repeat));
 
     /// <summary>The backdrop tile: soft rings and diamonds on a hazy blue-green, meant to be mirrored at its edges.</summary>
-    public static Texture2D BackdropTexture => LazyInitializer.EnsureInitialized(ref s_backdrop, static () => Make("Zemlo Backdrop", 256, (x, y) =>
+    public static Texture2D BackdropTexture => DeferredArt.Once(ref s_backdrop, "Zemlo Backdrop", static () => Make("Zemlo Backdrop", 256, (x, y) =>
     {
         float u = x / 255f, v = y / 255f;
         var sky = Color.Lerp(new Color(0.42f, 0.62f, 0.72f), new Color(0.62f, 0.80f, 0.78f), v);
@@ -149,8 +149,8 @@ internal static class LevelArt
 
     /// <summary>Paints every texture not yet painted, spread over the cores.</summary>
     public static void PaintAll() => Parallel.Invoke(
-        () => _ = BackdropTexture, () => _ = StoneTexture, () => _ = SawTexture, () => _ = BallTexture, () => _ = SunTexture, () => _ = CrateTexture,
-        () => _ = WheelTexture, () => _ = HazardTexture, () => _ = PlusTexture, () => _ = CrossTexture, () => _ = SpeckleTexture);
+        () => BackdropTexture.EnsureReady(), () => StoneTexture.EnsureReady(), () => SawTexture.EnsureReady(), () => BallTexture.EnsureReady(), () => SunTexture.EnsureReady(), () => CrateTexture.EnsureReady(),
+        () => WheelTexture.EnsureReady(), () => HazardTexture.EnsureReady(), () => PlusTexture.EnsureReady(), () => CrossTexture.EnsureReady(), () => SpeckleTexture.EnsureReady());
 
     /// <summary>A lit material with a colour and an optional texture, shared by every template that asks for the same name.</summary>
     public static Material Lit(string name, Color color, Texture2D? texture = null)

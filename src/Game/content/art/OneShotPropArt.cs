@@ -15,21 +15,21 @@ internal static class OneShotPropArt
 
     private static Texture2D? s_healthPack, s_plus1Pull, s_poisonBottle, s_cherryBomb, s_balloon, s_neutronBomb, s_fireBomb, s_piece, s_rocket, s_headGoal;
 
-    public static Texture2D HealthPack => LazyInitializer.EnsureInitialized(ref s_healthPack, PaintHealthPack);
-    public static Texture2D Plus1Pull => LazyInitializer.EnsureInitialized(ref s_plus1Pull, PaintPlus1Pull);
-    public static Texture2D PoisonBottle => LazyInitializer.EnsureInitialized(ref s_poisonBottle, PaintPoisonBottle);
-    public static Texture2D CherryBomb => LazyInitializer.EnsureInitialized(ref s_cherryBomb, PaintCherryBomb);
-    public static Texture2D Balloon => LazyInitializer.EnsureInitialized(ref s_balloon, PaintBalloon);
-    public static Texture2D NeutronBomb => LazyInitializer.EnsureInitialized(ref s_neutronBomb, PaintNeutronBomb);
-    public static Texture2D FireBomb => LazyInitializer.EnsureInitialized(ref s_fireBomb, PaintFireBomb);
-    public static Texture2D BombPiece => LazyInitializer.EnsureInitialized(ref s_piece, PaintBombPiece);
-    public static Texture2D RocketHead => LazyInitializer.EnsureInitialized(ref s_rocket, PaintRocketHead);
-    public static Texture2D HeadGoal => LazyInitializer.EnsureInitialized(ref s_headGoal, PaintHeadGoal);
+    public static Texture2D HealthPack => DeferredArt.Once(ref s_healthPack, "Health Pack", PaintHealthPack);
+    public static Texture2D Plus1Pull => DeferredArt.Once(ref s_plus1Pull, "Plus 1 Pull", PaintPlus1Pull);
+    public static Texture2D PoisonBottle => DeferredArt.Once(ref s_poisonBottle, "Poison Bottle", PaintPoisonBottle);
+    public static Texture2D CherryBomb => DeferredArt.Once(ref s_cherryBomb, "Cherry Bomb", PaintCherryBomb);
+    public static Texture2D Balloon => DeferredArt.Once(ref s_balloon, "Balloon", PaintBalloon);
+    public static Texture2D NeutronBomb => DeferredArt.Once(ref s_neutronBomb, "Neutron Bomb", PaintNeutronBomb);
+    public static Texture2D FireBomb => DeferredArt.Once(ref s_fireBomb, "Fire Bomb", PaintFireBomb);
+    public static Texture2D BombPiece => DeferredArt.Once(ref s_piece, "Bomb Piece", PaintBombPiece);
+    public static Texture2D RocketHead => DeferredArt.Once(ref s_rocket, "Rocket Head", PaintRocketHead);
+    public static Texture2D HeadGoal => DeferredArt.Once(ref s_headGoal, "Head Goal", PaintHeadGoal);
 
     /// <summary>Paints every picture not yet painted, spread over the cores.</summary>
     public static void PaintAll() => Parallel.Invoke(
-        () => _ = HealthPack, () => _ = Plus1Pull, () => _ = PoisonBottle, () => _ = CherryBomb, () => _ = Balloon,
-        () => _ = NeutronBomb, () => _ = FireBomb, () => _ = BombPiece, () => _ = RocketHead, () => _ = HeadGoal);
+        () => HealthPack.EnsureReady(), () => Plus1Pull.EnsureReady(), () => PoisonBottle.EnsureReady(), () => CherryBomb.EnsureReady(), () => Balloon.EnsureReady(),
+        () => NeutronBomb.EnsureReady(), () => FireBomb.EnsureReady(), () => BombPiece.EnsureReady(), () => RocketHead.EnsureReady(), () => HeadGoal.EnsureReady());
 
     private static Color Shade(Color c, float k) => new(Math.Clamp(c.R * k, 0f, 1f), Math.Clamp(c.G * k, 0f, 1f), Math.Clamp(c.B * k, 0f, 1f), c.A);
 

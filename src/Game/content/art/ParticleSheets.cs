@@ -16,16 +16,16 @@ public static class ParticleSheets
 
     private static Texture2D? s_drops, s_splinters, s_smoke, s_sparks, s_dot;
 
-    public static Texture2D Drops => LazyInitializer.EnsureInitialized(ref s_drops, static () => Sheet("Drops", PaintDrop));
-    public static Texture2D Splinters => LazyInitializer.EnsureInitialized(ref s_splinters, static () => Sheet("Splinters", PaintSplinter));
-    public static Texture2D Smoke => LazyInitializer.EnsureInitialized(ref s_smoke, static () => Sheet("Smoke", PaintPuff));
-    public static Texture2D Sparks => LazyInitializer.EnsureInitialized(ref s_sparks, static () => Sheet("Sparks", PaintSpark));
+    public static Texture2D Drops => DeferredArt.Once(ref s_drops, "Drops", static () => Sheet("Drops", PaintDrop));
+    public static Texture2D Splinters => DeferredArt.Once(ref s_splinters, "Splinters", static () => Sheet("Splinters", PaintSplinter));
+    public static Texture2D Smoke => DeferredArt.Once(ref s_smoke, "Smoke", static () => Sheet("Smoke", PaintPuff));
+    public static Texture2D Sparks => DeferredArt.Once(ref s_sparks, "Sparks", static () => Sheet("Sparks", PaintSpark));
 
     /// <summary>A round dot with a soft edge, white with alpha.</summary>
-    public static Texture2D Dot => LazyInitializer.EnsureInitialized(ref s_dot, PaintDot);
+    public static Texture2D Dot => DeferredArt.Once(ref s_dot, "Particle Dot", PaintDot);
 
     /// <summary>Paints every sheet not yet painted, spread over the cores.</summary>
-    public static void PaintAll() => Parallel.Invoke(() => _ = Drops, () => _ = Splinters, () => _ = Smoke, () => _ = Sparks, () => _ = Dot);
+    public static void PaintAll() => Parallel.Invoke(() => Drops.EnsureReady(), () => Splinters.EnsureReady(), () => Smoke.EnsureReady(), () => Sparks.EnsureReady(), () => Dot.EnsureReady());
 
     private static Texture2D PaintDot()
     {

@@ -50,20 +50,22 @@ public static class RagdollArt
 
     private readonly record struct PictureKey(int Character, PartKind Kind, bool Left, Look Look, Vector2 PartSize, float SpriteScale);
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<PictureKey, Lazy<Texture2D>> s_pictures = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<PictureKey, Texture2D> s_pictures = new();
 
     /// <summary>
-    /// The picture of <see cref="Paint"/>, painted once for the run and shared: painting is pure, so a
-    /// warm-up thread may paint it ahead while a scene is being built, and whoever asks first waits
-    /// for the one painting in progress instead of starting another.
+    /// The picture of <see cref="Paint"/>, one for the run and shared, handed out before it is
+    /// painted: painting is pure, so a warm-up thread may paint it ahead while a scene is being built,
+    /// and whoever needs the pixels first paints them or waits for the one painting in progress.
     /// </summary>
     public static Texture2D Picture(int character, PartKind kind, bool left, Look look, Vector2 partSize, float spriteScale)
     {
         var key = new PictureKey(character, kind, left, look, partSize, spriteScale);
-        Lazy<Texture2D> lazy = s_pictures.GetOrAdd(key, static k => new Lazy<Texture2D>(
-            () => Paint(k.Character, k.Kind, k.Left, k.Look, k.PartSize, k.SpriteScale), LazyThreadSafetyMode.ExecutionAndPublication));
-        return lazy.Value;
+        if (s_pictures.TryGetValue(key, out Texture2D? t)) return t;
+        return s_pictures.GetOrAdd(key, static k => Texture2D.CreateDeferred(
+            PictureName(k.Character, k.Kind, k.Left, k.Look), () => Paint(k.Character, k.Kind, k.Left, k.Look, k.PartSize, k.SpriteScale)));
     }
+
+    private static string PictureName(int character, PartKind kind, bool left, Look look) => $"{RagdollTemplates.PartName(kind, left)} {character} {look}";
 
     /// <summary>Paints one picture of one part of one character.</summary>
     public static Texture2D Paint(int character, PartKind kind, bool left, Look look, Vector2 partSize, float spriteScale)
@@ -75,7 +77,7 @@ public static class RagdollArt
         if (look == Look.Skeleton) PaintBones(f, character, kind);
         else if (kind == PartKind.Head) PaintHead(f, character, look == Look.Hurt);
         else PaintBody(f, character, kind, left);
-        return canvas.ToTexture($"{RagdollTemplates.PartName(kind, left)} {character} {look}");
+        return canvas.ToTexture(PictureName(character, kind, left, look));
     }
 
     // Bodies ----------------------------------------------------------------------------------

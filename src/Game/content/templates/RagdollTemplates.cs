@@ -144,7 +144,7 @@ public static class RagdollTemplates
         {
             (int character, PartDef def, Look look) = jobs[i];
             Layout lay = LayoutOf(CharacterTuning.ROSTER[character], def.Kind, def.Left);
-            Picture(character, def.Kind, def.Left, look, lay.Size, SPRITE_SCALE[(int)def.Kind]);
+            Picture(character, def.Kind, def.Left, look, lay.Size, SPRITE_SCALE[(int)def.Kind]).EnsureReady();
         });
     }
 
