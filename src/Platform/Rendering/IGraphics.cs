@@ -45,6 +45,32 @@ public interface IGraphics
     /// <summary>Size in pixels of one line of text.</summary>
     Vector2 MeasureText(string text, float fontSize);
 
+    /// <summary>True when the backend keeps pictures of layers from frame to frame (see <see cref="BeginLayer"/>).</summary>
+    bool KeepsLayers => false;
+
+    /// <summary>
+    /// Draws the picture <paramref name="layer"/> keeps for <paramref name="key"/> with its top-left
+    /// corner at the whole pixel (<paramref name="x"/>, <paramref name="y"/>), as the 2D calls that
+    /// made it would have drawn there. False when it keeps no picture for that key (or the backend
+    /// keeps none at all): then make it with <see cref="BeginLayer"/>, or draw directly.
+    /// </summary>
+    bool DrawLayer(CachedLayer layer, ulong key, int x, int y) => false;
+
+    /// <summary>
+    /// Starts making the picture of <paramref name="layer"/> for <paramref name="key"/>: the 2D calls
+    /// up to <see cref="EndLayer"/> keep their window coordinates but land in a picture of
+    /// <paramref name="width"/> x <paramref name="height"/> pixels whose top-left corner is the whole
+    /// pixel (<paramref name="x"/>, <paramref name="y"/>); draw it with <see cref="DrawLayer"/> once
+    /// <see cref="EndLayer"/> has finished it. Clipping does not apply while it is made (only to
+    /// the finished picture when drawn). Pictures may be made before a frame's 3D pass, which lets
+    /// a software renderer make them while it still has little else to do. False when the
+    /// backend keeps no pictures (or not of that size): then draw directly, without <see cref="EndLayer"/>.
+    /// </summary>
+    bool BeginLayer(CachedLayer layer, ulong key, int x, int y, int width, int height) => false;
+
+    /// <summary>Finishes the picture started by <see cref="BeginLayer"/> (without drawing it).</summary>
+    void EndLayer() { }
+
     /// <summary>Clips 2D drawing to a rectangle until <see cref="PopClip"/>.</summary>
     void PushClip(RectF rect);
 

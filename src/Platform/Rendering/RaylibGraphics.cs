@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -5,8 +6,8 @@ using Rl = Raylib_cs.Raylib;
 namespace Bonkfall.Platform.Rendering;
 
 /// <summary>
-/// The window backend of <see cref="IGraphics"/> on raylib's rlgl. Meshes are drawn with one GLSL
-/// 330 shader (lit or flat, textured, coloured); the world's matrices are handed to rlgl as they
+/// The window backend of <see cref="IGraphics"/> on raylib's rlgl. Meshes are drawn with two GLSL
+/// 330 shaders (lit and flat, both textured and coloured); the world's matrices are handed to rlgl as they
 /// are, so no mirroring is needed: our view space is x right, y up, z forward, which is what GL's
 /// clip space expects. Front faces therefore come out clockwise on screen and GL's "front" culling
 /// removes our back faces. Text uses DejaVu Sans rasterised at the sizes it is drawn at (see
@@ -20,6 +21,15 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     private const int CullGlFront = 0;
     private const int CullGlBack = 1;
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
+    /// <summary>A cached picture not drawn for this many frames gives its memory back.</summary>
+    private const int LAYER_IDLE_FRAMES = 120;
+    private const int LAYER_SWEEP_FRAMES = 60;
+    private const int LAYER_MAX_SIDE = 2048;
 
     private const string VertexShader = """
         #version 330
@@ -49,7 +59,6 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform int lit;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
@@ -57,16 +66,26 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 rgb = base.rgb;
-            if (lit == 1)
-            {
-                vec3 n = normalize(fragNormal);
-                // Our front faces are clockwise on screen, which GL calls back faces.
-                if (gl_FrontFacing) n = -n;
-                float d = max(dot(n, -lightDir), 0.0);
-                rgb = base.rgb * (ambientColor + lightColor * d);
-            }
-            finalColor = vec4(rgb, base.a);
+            vec3 n = normalize(fragNormal);
+            // Our front faces are clockwise on screen, which GL calls back faces.
+            if (gl_FrontFacing) n = -n;
+            float d = max(dot(n, -lightDir), 0.0);
+            finalColor = vec4(base.rgb * (ambientColor + lightColor * d), base.a);
+        }
+        """;
+
+    // Unlit materials get a shader of their own: a software rasteriser runs every instruction of
+    // a shader for every pixel, so a branch on a uniform would cost the flat backdrop the light's work.
+    private const string FlatFragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
         }
         """;
 
@@ -80,15 +99,28 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         public Raylib_cs.Texture2D Texture;
     }
 
+    private sealed class LayerHandle
+    {
+        /// <summary>Where the picture is drawn.</summary>
+        public RenderTexture2D Target;
+
+        /// <summary>A copy of it in a plain texture, which is what gets drawn.</summary>
+        public Raylib_cs.Texture2D Picture;
+    }
+
     private enum PassMode { None, Mesh, Billboard }
 
-    private readonly Shader _shader;
-    private readonly int _locLit, _locLightDir, _locLightColor, _locAmbient, _locUv;
+    private readonly Shader _shader, _flatShader;
+    private readonly int _locLightDir, _locLightColor, _locAmbient, _locUv, _locFlatUv;
     private Raylib_cs.Material _material;
     private readonly FontAtlasCache? _fonts;
     private readonly Font _defaultFont;
     private readonly List<Mesh> _meshes = new();
     private readonly List<Texture2D> _textures = new();
+    private readonly List<CachedLayer> _layers = new();
+    private CachedLayer? _building;
+    private ulong _buildingKey;
+    private long _frame;
     private readonly List<RectF> _clips = new();
     private byte[] _text = new byte[256];
     private Vector3 _lightDir = Vector3.Normalize(new Vector3(0.3f, -0.75f, 0.55f));
@@ -106,7 +138,8 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     public RaylibGraphics(TraceLogLevel logLevel = TraceLogLevel.Warning)
     {
         _shader = Rl.LoadShaderFromMemory(VertexShader, FragmentShader);
-        _locLit = Rl.GetShaderLocation(_shader, "lit");
+        _flatShader = Rl.LoadShaderFromMemory(VertexShader, FlatFragmentShader);
+        _locFlatUv = Rl.GetShaderLocation(_flatShader, "uvTransform");
         _locLightDir = Rl.GetShaderLocation(_shader, "lightDir");
         _locLightColor = Rl.GetShaderLocation(_shader, "lightColor");
         _locAmbient = Rl.GetShaderLocation(_shader, "ambientColor");
@@ -125,7 +158,12 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     internal FontAtlasCache? FontAtlases => _fonts;
 
     /// <summary>Host: a frame starts (before any drawing); lets atlases of sizes no longer drawn make room.</summary>
-    public void BeginFrame() => _fonts?.BeginFrame();
+    public void BeginFrame()
+    {
+        _fonts?.BeginFrame();
+        _frame++;
+        if (_frame % LAYER_SWEEP_FRAMES == 0) ReleaseIdleLayers();
+    }
 
     public int Width => Rl.GetScreenWidth();
 
@@ -194,10 +232,10 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         else Rlgl.EnableBackfaceCulling();
 
-        int lit = material.Lit ? 1 : 0;
         Vector4 uv = new(material.TextureScale.X, material.TextureScale.Y, material.TextureOffset.X, material.TextureOffset.Y);
-        Rl.SetShaderValue(_shader, _locLit, &lit, ShaderUniformDataType.Int);
-        Rl.SetShaderValue(_shader, _locUv, &uv, ShaderUniformDataType.Vec4);
+        Shader shader = material.Lit ? _shader : _flatShader;
+        Rl.SetShaderValue(shader, material.Lit ? _locUv : _locFlatUv, &uv, ShaderUniformDataType.Vec4);
+        _material.Shader = shader;
         _material.Maps[0].Color = ToRl(material.Color);
         _material.Maps[0].Texture = material.Texture is { } tex ? Upload(tex).Texture : DefaultTexture();
         Rl.DrawMesh(h.Mesh, _material, Matrix4x4.Transpose(world));
@@ -326,17 +364,114 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         return _text;
     }
 
+    public bool KeepsLayers => true;
+
+    public bool DrawLayer(CachedLayer layer, ulong key, int x, int y)
+    {
+        if (_building is not null || layer.Key != key || layer.BackendHandle is not LayerHandle h) return false;
+        layer.LastUsedFrame = _frame;
+        Composite(h, x, y);
+        return true;
+    }
+
+    public bool BeginLayer(CachedLayer layer, ulong key, int x, int y, int width, int height)
+    {
+        if (_building is not null || _in3D || width <= 0 || height <= 0 || width > LAYER_MAX_SIDE || height > LAYER_MAX_SIDE) return false;
+        if (layer.BackendHandle is not LayerHandle h)
+        {
+            h = new LayerHandle();
+            layer.BackendHandle = h;
+            _layers.Add(layer);
+        }
+        if (h.Target.Id == 0 || layer.Width != width || layer.Height != height)
+        {
+            if (h.Target.Id != 0) Rl.UnloadRenderTexture(h.Target);
+            h.Target = Rl.LoadRenderTexture(width, height);
+            layer.Width = width;
+            layer.Height = height;
+        }
+        // Never shown until finished: a half-made picture must not pass for the key's.
+        layer.Key = 0;
+        _building = layer;
+        _buildingKey = key;
+        Rlgl.DrawRenderBatchActive();
+        if (_clips.Count > 0) Rlgl.DisableScissorTest();
+        Rl.BeginTextureMode(h.Target);
+        Rlgl.Translatef(-x, -y, 0f);
+        Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // Colours go in premultiplied by their alpha, so that the picture drawn over the window
+        // with (1, 1 - alpha) gives what the calls would have given drawn there one by one.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+        return true;
+    }
+
+    public void EndLayer()
+    {
+        CachedLayer? layer = _building;
+        if (layer is null) return;
+        _building = null;
+        Rl.EndTextureMode();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        if (_clips.Count > 0) ApplyClip(_clips[^1]);
+        // The software renderer finishes everything drawn so far before it samples a texture it
+        // has rendered into, so the picture is drawn from a copy that it never rendered into.
+        var h = (LayerHandle)layer.BackendHandle!;
+        Image img = Rl.LoadImageFromTexture(h.Target.Texture);
+        if (h.Picture.Id != 0 && (h.Picture.Width != img.Width || h.Picture.Height != img.Height))
+        {
+            Rl.UnloadTexture(h.Picture);
+            h.Picture = default;
+        }
+        if (h.Picture.Id == 0) h.Picture = Rl.LoadTextureFromImage(img);
+        else Rl.UpdateTexture(h.Picture, img.Data);
+        Rl.UnloadImage(img);
+        layer.Key = _buildingKey;
+        layer.LastUsedFrame = _frame;
+    }
+
+    private static void Composite(LayerHandle h, int x, int y)
+    {
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        Quad2D(h.Picture.Id, new RectF(0, 0, 1, 1), new RectF(x, y, h.Picture.Width, h.Picture.Height), Color.White, 0f, Vector2.Zero);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+    }
+
+    private void ReleaseIdleLayers()
+    {
+        for (int i = _layers.Count - 1; i >= 0; i--)
+        {
+            CachedLayer layer = _layers[i];
+            if (_frame - layer.LastUsedFrame < LAYER_IDLE_FRAMES) continue;
+            ReleaseLayer(layer);
+            _layers[i] = _layers[^1];
+            _layers.RemoveAt(_layers.Count - 1);
+        }
+    }
+
+    private static void ReleaseLayer(CachedLayer layer)
+    {
+        if (layer.BackendHandle is LayerHandle h)
+        {
+            if (h.Target.Id != 0) Rl.UnloadRenderTexture(h.Target);
+            if (h.Picture.Id != 0) Rl.UnloadTexture(h.Picture);
+        }
+        layer.BackendHandle = null;
+        layer.Key = 0;
+    }
+
     public void PushClip(RectF rect)
     {
         if (_clips.Count > 0) rect = Intersect(_clips[^1], rect);
         _clips.Add(rect);
-        ApplyClip(rect);
+        if (_building is null) ApplyClip(rect);
     }
 
     public void PopClip()
     {
         if (_clips.Count == 0) return;
         _clips.RemoveAt(_clips.Count - 1);
+        if (_building is not null) return;
         if (_clips.Count > 0) ApplyClip(_clips[^1]);
         else Rl.EndScissorMode();
     }
@@ -413,33 +548,59 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private TextureHandle Upload(Texture2D texture)
     {
         if (texture.BackendHandle is TextureHandle h && texture.UploadedVersion == texture.Version) return h;
-        fixed (Color32* px = texture.Pixels)
+        bool mipmapped = texture.FilterMode == FilterMode.Trilinear;
+        if (texture.BackendHandle is TextureHandle existing && !mipmapped)
         {
-            if (texture.BackendHandle is TextureHandle existing)
-            {
-                Rl.UpdateTexture(existing.Texture, px);
-                h = existing;
-            }
-            else
-            {
-                var img = new Image { Data = px, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                h = new TextureHandle { Texture = Rl.LoadTextureFromImage(img) };
-                texture.BackendHandle = h;
-                _textures.Add(texture);
-            }
+            fixed (Color32* px = texture.Pixels) Rl.UpdateTexture(existing.Texture, px);
+            h = existing;
         }
-        TextureFilter filter = TextureFilter.Bilinear;
-        if (texture.FilterMode == FilterMode.Point) filter = TextureFilter.Point;
-        else if (texture.FilterMode == FilterMode.Trilinear)
+        else
         {
-            // Mipmaps are made again from the new pixels at every upload.
-            Rl.GenTextureMipmaps(ref h.Texture);
-            filter = TextureFilter.Trilinear;
+            if (texture.BackendHandle is TextureHandle stale) Rl.UnloadTexture(stale.Texture);
+            else _textures.Add(texture);
+            h = new TextureHandle { Texture = mipmapped ? LoadMipmapped(texture) : LoadPlain(texture) };
+            texture.BackendHandle = h;
         }
+        TextureFilter filter = texture.FilterMode switch
+        {
+            FilterMode.Point => TextureFilter.Point,
+            FilterMode.Trilinear => TextureFilter.Trilinear,
+            _ => TextureFilter.Bilinear,
+        };
         Rl.SetTextureFilter(h.Texture, filter);
         Rl.SetTextureWrap(h.Texture, texture.WrapMode == WrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         texture.UploadedVersion = texture.Version;
         return h;
+    }
+
+    private static Raylib_cs.Texture2D LoadPlain(Texture2D texture)
+    {
+        fixed (Color32* px = texture.Pixels)
+        {
+            var img = new Image { Data = px, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return Rl.LoadTextureFromImage(img);
+        }
+    }
+
+    /// <summary>
+    /// Uploads the texture with its whole mipmap chain, made here rather than by the GL: the
+    /// software renderer waits for its rasteriser every time it draws with a texture whose smaller
+    /// levels it rendered itself.
+    /// </summary>
+    private static Raylib_cs.Texture2D LoadMipmapped(Texture2D texture)
+    {
+        int levels = MipmapChain.Levels(texture.Width, texture.Height, out int total);
+        var chain = (Color32*)NativeMemory.Alloc((nuint)total, (nuint)sizeof(Color32));
+        try
+        {
+            MipmapChain.Build(texture.Pixels, texture.Width, texture.Height, new Span<Color32>(chain, total));
+            var img = new Image { Data = chain, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return Rl.LoadTextureFromImage(img);
+        }
+        finally
+        {
+            NativeMemory.Free(chain);
+        }
     }
 
     private static Raylib_cs.Texture2D DefaultTexture()
@@ -483,11 +644,14 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             t.BackendHandle = null;
             t.UploadedVersion = 0;
         }
+        foreach (CachedLayer layer in _layers) ReleaseLayer(layer);
         _meshes.Clear();
         _textures.Clear();
+        _layers.Clear();
         _fonts?.Dispose();
         // The material's only own part is its map array; the shader goes separately.
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
         Rl.UnloadShader(_shader);
+        Rl.UnloadShader(_flatShader);
     }
 }

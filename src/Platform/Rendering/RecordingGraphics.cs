@@ -54,6 +54,48 @@ public sealed class RecordingGraphics(int width, int height) : IGraphics
 
     public Vector2 MeasureText(string text, float fontSize) => new(text.Length * fontSize * 0.55f, fontSize);
 
+    /// <summary>
+    /// When true, keeps pictures of layers as a window does, so that tests can see which frames
+    /// make a layer ("layer begin" ... "layer end", its calls between) and which draw the kept
+    /// picture ("layer", with its rectangle). Off by default: layers are drawn call by call.
+    /// </summary>
+    public bool KeepLayers { get; set; }
+
+    bool IGraphics.KeepsLayers => KeepLayers;
+
+    private CachedLayer? _building;
+    private ulong _buildingKey;
+    private RectF _buildingRect;
+
+    public bool DrawLayer(CachedLayer layer, ulong key, int x, int y)
+    {
+        if (!KeepLayers || _building is not null || layer.BackendHandle is null || layer.Key != key) return false;
+        if (Record) _commands.Add(new Command("layer", layer, Matrix4x4.Identity, new RectF(x, y, layer.Width, layer.Height), Color.White, null, 0));
+        return true;
+    }
+
+    public bool BeginLayer(CachedLayer layer, ulong key, int x, int y, int width, int height)
+    {
+        if (!KeepLayers || _building is not null || width <= 0 || height <= 0) return false;
+        layer.Key = 0;
+        _building = layer;
+        _buildingKey = key;
+        _buildingRect = new RectF(x, y, width, height);
+        if (Record) _commands.Add(new Command("layer begin", layer, Matrix4x4.Identity, _buildingRect, Color.White, null, 0));
+        return true;
+    }
+
+    public void EndLayer()
+    {
+        if (_building is not { } layer) return;
+        _building = null;
+        layer.BackendHandle = this;
+        layer.Key = _buildingKey;
+        layer.Width = (int)_buildingRect.Width;
+        layer.Height = (int)_buildingRect.Height;
+        if (Record) _commands.Add(new Command("layer end", layer, Matrix4x4.Identity, _buildingRect, Color.White, null, 0));
+    }
+
     public void PushClip(RectF rect) => _clipDepth++;
 
     public void PopClip() => _clipDepth = Math.Max(0, _clipDepth - 1);

@@ -41,6 +41,9 @@ public abstract class Graphic : Component
     /// <summary>Draws into window pixels; <paramref name="screenHeight"/> flips the UI's y-up space into the backend's y-down one.</summary>
     internal abstract void Draw(IGraphics g, int screenHeight);
 
+    /// <summary>Makes ahead of the frame's drawing the kept picture <see cref="Draw"/> will want, where the graphic keeps one.</summary>
+    internal virtual void PrepareLayer(IGraphics g, int screenHeight) { }
+
     /// <summary>True when a screen point (pixels, origin bottom left) is on this graphic as drawn.</summary>
     internal virtual bool HitTest(Vector2 screen) => RectTransform.ContainsScreenPoint(screen);
 

@@ -30,6 +30,13 @@ public sealed class Text : Graphic
     [RuntimeState] private float _layoutHeight;
     [RuntimeState] private IGraphics? _layoutGraphics;
     [RuntimeState] private int _usedSize;
+    [RuntimeState] private int _layoutStamp;
+    [RuntimeState] private Run[]? _runs;
+    [RuntimeState] private int _runCount;
+    [RuntimeState] private int _behind;
+    [RuntimeState] private CachedLayer? _layer;
+    [RuntimeState] private ulong _drawnKey;
+    [RuntimeState] private bool _layerFresh;
 
     /// <summary>The text; "\n" breaks a line. Null reads as empty.</summary>
     public string Value
@@ -130,6 +137,7 @@ public sealed class Text : Graphic
         _layoutWidth = r.Width;
         _layoutHeight = r.Height;
         _layoutValid = true;
+        _layoutStamp++;
         if (!_bestFit)
         {
             _usedSize = _fontSize;
@@ -211,13 +219,51 @@ public sealed class Text : Graphic
 
     internal override void Draw(IGraphics g, int screenHeight)
     {
+        if (!Plan(g, screenHeight, out float pixelSize)) return;
+        if (Layered)
+        {
+            // An outline is eight copies of the text and a shadow one more, every glyph blended
+            // over the last: once the text settles, the picture of them all is drawn as one quad.
+            Bounds(pixelSize, out int x, out int y, out int width, out int height);
+            ulong key = LayerKey(pixelSize, x, y, width, height);
+            bool fresh = _layerFresh;
+            _layerFresh = false;
+            _drawnKey = key;
+            // A picture made in this frame is drawn from the next one on: drawn at once, a
+            // software renderer would first have to finish it, and the scene drawn before it.
+            if (!fresh && _layer is not null && g.DrawLayer(_layer, key, x, y)) return;
+        }
+        DrawRuns(g, pixelSize);
+    }
+
+    internal override void PrepareLayer(IGraphics g, int screenHeight)
+    {
+        if (!Plan(g, screenHeight, out float pixelSize) || !Layered) return;
+        Bounds(pixelSize, out int x, out int y, out int width, out int height);
+        ulong key = LayerKey(pixelSize, x, y, width, height);
+        // Only a text that did not change since it was last drawn: a score rolling up is drawn
+        // call by call until it stops.
+        if (key != _drawnKey) return;
+        _layer ??= new CachedLayer();
+        if (_layer.Key == key || !g.BeginLayer(_layer, key, x, y, width, height)) return;
+        DrawRuns(g, pixelSize);
+        g.EndLayer();
+        _layerFresh = true;
+    }
+
+    /// <summary>Lays the text out and lists what it draws (outline copies, shadow, then the text itself); false when nothing shows.</summary>
+    private bool Plan(IGraphics g, int screenHeight, out float pixelSize)
+    {
+        pixelSize = 0f;
+        _runCount = 0;
+        _behind = 0;
         Color c = DrawnColor;
-        if (c.A <= 0f || _value.Length == 0) return;
+        if (c.A <= 0f || _value.Length == 0) return false;
         Layout(g);
         ScreenFrame f = GetScreenFrame();
-        if (f.ScaleX <= 0f || f.ScaleY <= 0f) return;
-        float pixelSize = MathF.Round(_usedSize * f.ScaleY);
-        if (pixelSize < 1f) return;
+        if (f.ScaleX <= 0f || f.ScaleY <= 0f) return false;
+        pixelSize = MathF.Round(_usedSize * f.ScaleY);
+        if (pixelSize < 1f) return false;
         if (OutlineColor.A > 0f && OutlineWidth > 0f)
         {
             Color oc = OutlineColor.WithAlpha(OutlineColor.A * c.A);
@@ -225,14 +271,19 @@ public sealed class Text : Graphic
             for (int k = 0; k < 8; k++)
             {
                 float a = k * MathF.PI * 0.25f;
-                DrawLines(g, f, screenHeight, pixelSize, oc, new Vector2(MathF.Cos(a) * o, MathF.Sin(a) * o));
+                AddRuns(f, screenHeight, oc, new Vector2(MathF.Cos(a) * o, MathF.Sin(a) * o));
             }
         }
-        if (ShadowColor.A > 0f) DrawLines(g, f, screenHeight, pixelSize, ShadowColor.WithAlpha(ShadowColor.A * c.A), ShadowOffset);
-        DrawLines(g, f, screenHeight, pixelSize, c, Vector2.Zero);
+        if (ShadowColor.A > 0f) AddRuns(f, screenHeight, ShadowColor.WithAlpha(ShadowColor.A * c.A), ShadowOffset);
+        _behind = _runCount;
+        AddRuns(f, screenHeight, c, Vector2.Zero);
+        return _runCount > 0;
     }
 
-    private void DrawLines(IGraphics g, in ScreenFrame f, int screenHeight, float pixelSize, Color color, Vector2 offset)
+    /// <summary>Copies drawn behind the text make it worth keeping as one picture.</summary>
+    private bool Layered => _behind > 0 && _runCount > _behind;
+
+    private void AddRuns(in ScreenFrame f, int screenHeight, Color color, Vector2 offset)
     {
         RectF r = RectTransform.Rect;
         var lines = _lines!;
@@ -261,7 +312,76 @@ public sealed class Text : Graphic
             float px = f.Origin.X + (x + offset.X) * sx;
             if (f.Mirrored) px -= w * f.ScaleX;
             float py = screenHeight - (f.Origin.Y + (y + offset.Y) * f.ScaleY);
-            g.DrawText(lines[i], new Vector2(MathF.Round(px), MathF.Round(py)), pixelSize, color);
+            _runs ??= new Run[10];
+            if (_runCount == _runs.Length) Array.Resize(ref _runs, _runs.Length * 2);
+            _runs[_runCount++] = new Run { Line = i, X = (int)MathF.Round(px), Y = (int)MathF.Round(py), Color = color };
         }
+    }
+
+    private void DrawRuns(IGraphics g, float pixelSize)
+    {
+        for (int i = 0; i < _runCount; i++)
+        {
+            ref Run run = ref _runs![i];
+            g.DrawText(_lines![run.Line], new Vector2(run.X, run.Y), pixelSize, run.Color);
+        }
+    }
+
+    /// <summary>The whole pixels every run's glyphs can touch: a line's advance plus half a line of room on every side for overhangs.</summary>
+    private void Bounds(float pixelSize, out int x, out int y, out int width, out int height)
+    {
+        int pad = (int)MathF.Ceiling(pixelSize * 0.5f) + 2;
+        float toPixels = pixelSize / _usedSize;
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = int.MinValue, y1 = int.MinValue;
+        for (int i = 0; i < _runCount; i++)
+        {
+            ref Run run = ref _runs![i];
+            x0 = Math.Min(x0, run.X);
+            y0 = Math.Min(y0, run.Y);
+            x1 = Math.Max(x1, run.X + (int)MathF.Ceiling(_widths![run.Line] * toPixels));
+            y1 = Math.Max(y1, run.Y + (int)MathF.Ceiling(pixelSize));
+        }
+        x = x0 - pad;
+        y = y0 - pad;
+        width = x1 + pad - x;
+        height = y1 + pad - y;
+    }
+
+    /// <summary>
+    /// Names what the runs draw, relative to the picture's corner: the layout (hence the lines),
+    /// the size, and each run's line, place and colour. Moving the whole text by whole pixels keeps the key.
+    /// </summary>
+    private ulong LayerKey(float pixelSize, int x, int y, int width, int height)
+    {
+        var a = new HashCode();
+        ulong b = 14695981039346656037UL;
+        Mix(ref a, ref b, _layoutStamp);
+        Mix(ref a, ref b, (int)pixelSize);
+        Mix(ref a, ref b, width);
+        Mix(ref a, ref b, height);
+        for (int i = 0; i < _runCount; i++)
+        {
+            ref Run run = ref _runs![i];
+            Color32 c = run.Color.ToColor32();
+            Mix(ref a, ref b, run.Line);
+            Mix(ref a, ref b, run.X - x);
+            Mix(ref a, ref b, run.Y - y);
+            Mix(ref a, ref b, c.R | c.G << 8 | c.B << 16 | c.A << 24);
+        }
+        ulong key = (ulong)(uint)a.ToHashCode() << 32 ^ b;
+        return key == 0 ? 1 : key;
+    }
+
+    private static void Mix(ref HashCode a, ref ulong b, int value)
+    {
+        a.Add(value);
+        b = (b ^ (uint)value) * 1099511628211UL;
+    }
+
+    private struct Run
+    {
+        public int Line;
+        public int X, Y;
+        public Color Color;
     }
 }

@@ -309,11 +309,26 @@ public sealed class UIModule : EngineModule
         {
             Canvas c = _canvases[i];
             if (!IsDrawnRoot(c)) continue;
-            DrawTree(c.Transform, c, g, height);
+            DrawTree(c.Transform, c, g, height, prepare: false);
         }
     }
 
-    private static void DrawTree(Transform t, Canvas canvas, IGraphics g, int height)
+    // Kept pictures that changed are made before the 3D pass: made in the middle of the UI, a
+    // software renderer would first have to finish rasterising the whole scene drawn so far.
+    protected internal override void PostLateUpdate()
+    {
+        IGraphics g = Engine.Graphics;
+        if (!g.KeepsLayers) return;
+        int height = Engine.ScreenHeight;
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            Canvas c = _canvases[i];
+            if (!IsDrawnRoot(c)) continue;
+            DrawTree(c.Transform, c, g, height, prepare: true);
+        }
+    }
+
+    private static void DrawTree(Transform t, Canvas canvas, IGraphics g, int height, bool prepare)
     {
         GameObject go = t.GameObject;
         if (!go.ActiveInHierarchy || go.IsDestroyPending) return;
@@ -325,8 +340,10 @@ public sealed class UIModule : EngineModule
         }
         for (int i = 1; i < n; i++)
         {
-            if (go.GetComponentAt(i) is Graphic gr && gr.Enabled && !gr.IsDestroyed) gr.Draw(g, height);
+            if (go.GetComponentAt(i) is not Graphic gr || !gr.Enabled || gr.IsDestroyed) continue;
+            if (prepare) gr.PrepareLayer(g, height);
+            else gr.Draw(g, height);
         }
-        for (int c = 0; c < t.ChildCount; c++) DrawTree(t.GetChild(c), canvas, g, height);
+        for (int c = 0; c < t.ChildCount; c++) DrawTree(t.GetChild(c), canvas, g, height, prepare);
     }
 }

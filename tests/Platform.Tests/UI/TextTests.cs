@@ -100,4 +100,89 @@ public class TextTests
         text.OutlineColor = Color.Black;
         Assert.Equal(10, TextCommands(ui).Count);
     }
+
+    private static List<string> Kinds(IReadOnlyList<RecordingGraphics.Command> commands)
+    {
+        var kinds = new List<string>();
+        foreach (var c in commands)
+        {
+            if (c.Kind is "text" or "layer" or "layer begin" or "layer end") kinds.Add(c.Kind);
+        }
+        return kinds;
+    }
+
+    /// <summary>Runs a frame without drawing it: the UI makes the pictures it keeps there.</summary>
+    private static List<RecordingGraphics.Command> RunFrame(UiScene ui)
+    {
+        ui.Recorder.ClearCommands();
+        ui.Engine.Step(1);
+        return [.. ui.Recorder.Commands];
+    }
+
+    [Fact]
+    public void An_outlined_text_is_drawn_from_its_kept_picture_once_it_stops_changing()
+    {
+        var (ui, text) = Build(1280, 720, "SCORE $0", TextAnchor.UpperLeft, new Vector2(400f, 100f));
+        using var _1 = ui;
+        ui.Recorder.KeepLayers = true;
+        text.OutlineColor = Color.Black;
+        text.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+        var direct = ui.Draw();
+        Assert.Equal(Enumerable.Repeat("text", 10), Kinds(direct));
+
+        // The next frame makes the picture ahead of the drawing, draws call by call once more,
+        // and draws the picture from the frame after.
+        var made = RunFrame(ui);
+        Assert.Equal(["layer begin", .. Enumerable.Repeat("text", 10), "layer end"], Kinds(made));
+        RectF area = made[0].Rect;
+        foreach (var c in made)
+        {
+            if (c.Kind != "text") continue;
+            Assert.True(c.Rect.X >= area.X && c.Rect.XMax <= area.XMax && c.Rect.Y >= area.Y && c.Rect.YMax <= area.YMax, $"{c.Rect} outside {area}");
+        }
+        Assert.Equal(Enumerable.Repeat("text", 10), Kinds(ui.Draw()));
+        Assert.Empty(Kinds(RunFrame(ui)));
+        var kept = ui.Draw();
+        Assert.Equal(["layer"], Kinds(kept));
+        Assert.Equal(area, kept[0].Rect);
+
+        // Moved by whole pixels: the same picture, drawn at the new place.
+        text.RectTransform.AnchoredPosition += new Vector2(3f, -5f);
+        var moved = ui.Draw();
+        Assert.Equal(["layer"], Kinds(moved));
+        Assert.Equal(new RectF(area.X + 3f, area.Y + 5f, area.Width, area.Height), moved[0].Rect);
+
+        // A new value, a new colour or a new size is drawn call by call, and while it keeps
+        // changing from frame to frame no picture is made.
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            text.Value = "SCORE $" + frame;
+            Assert.Empty(Kinds(RunFrame(ui)));
+            var drawn = ui.Draw();
+            Assert.Equal(Enumerable.Repeat("text", 10), Kinds(drawn));
+            Assert.Equal("SCORE $" + frame, drawn[^1].Text);
+        }
+        Assert.Equal("layer begin", Kinds(RunFrame(ui))[0]);
+        text.Color = new Color(1f, 1f, 1f, 0.25f);
+        Assert.Equal(Enumerable.Repeat("text", 10), Kinds(ui.Draw()));
+        text.FontSize = 30;
+        Assert.Equal(Enumerable.Repeat("text", 10), Kinds(ui.Draw()));
+        Assert.Equal("layer begin", Kinds(RunFrame(ui))[0]);
+        ui.Draw();
+        Assert.Equal(["layer"], Kinds(ui.Draw()));
+    }
+
+    [Fact]
+    public void A_plain_text_and_a_backend_without_layers_draw_call_by_call()
+    {
+        var (ui, text) = Build(1280, 720, "PULLS 3", TextAnchor.UpperLeft, new Vector2(400f, 100f));
+        using var _1 = ui;
+        ui.Recorder.KeepLayers = true;
+        Assert.Equal(["text"], Kinds(ui.Draw()));
+        Assert.Equal(["text"], Kinds(ui.Draw()));
+        ui.Recorder.KeepLayers = false;
+        text.OutlineColor = Color.Black;
+        Assert.Equal(Enumerable.Repeat("text", 9), Kinds(ui.Draw()));
+        Assert.Equal(Enumerable.Repeat("text", 9), Kinds(ui.Draw()));
+    }
 }

@@ -145,7 +145,7 @@ internal static class LevelArt
         var c = Color.Lerp(sky, new Color(0.78f, 0.90f, 0.86f), 0.18f * ring + 0.25f * cloud);
         if (diamond < 0.22f) c = Color.Lerp(c, new Color(0.36f, 0.55f, 0.66f), 0.25f * (1f - diamond / 0.22f));
         return c;
-    }));
+    }, filter: FilterMode.Bilinear));
 
     /// <summary>Paints every texture not yet painted, spread over the cores.</summary>
     public static void PaintAll() => Parallel.Invoke(
@@ -203,9 +203,9 @@ internal static class LevelArt
         return t;
     }
 
-    private static Texture2D Make(string name, int size, Func<int, int, Color> pixel, WrapMode wrap = WrapMode.Clamp)
+    private static Texture2D Make(string name, int size, Func<int, int, Color> pixel, WrapMode wrap = WrapMode.Clamp, FilterMode filter = FilterMode.Trilinear)
     {
-        var t = new Texture2D(size, size, name) { WrapMode = wrap, FilterMode = FilterMode.Trilinear };
+        var t = new Texture2D(size, size, name) { WrapMode = wrap, FilterMode = filter };
         Color32[] p = t.Pixels;
         for (int y = 0; y < size; y++)
         {

@@ -130,9 +130,11 @@ public static class ZemloLevelScenes
         AddPointerSpring();
 
         // The plane's tiles are 40 units; shrunk so that about two tiles show across the screen.
+        // Drawn with the opaque scenery, farthest of all so last: the pixels the scenery covers
+        // fail the depth test and are never painted twice.
         var background = new GameObject("Background", camera.Transform);
         background.Transform.LocalScale = new Vector3(BACKDROP_SCALE, BACKDROP_SCALE, 1f);
-        background.AddComponent<MeshRenderer>().SharedMaterial = LevelArt.Flat("Zemlo Backdrop", Color.White, LevelArt.BackdropTexture, BlendMode.Opaque, Material.QueueBackground);
+        background.AddComponent<MeshRenderer>().SharedMaterial = LevelArt.Flat("Zemlo Backdrop", Color.White, LevelArt.BackdropTexture, BlendMode.Opaque, Material.QueueGeometry);
         background.AddComponent<ZemloBackground>().m_rotateBackground = settings.RotateBackground;
 
         new GameObject("Level").AddComponent(settings.LevelClass);
