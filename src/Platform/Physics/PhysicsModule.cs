@@ -156,6 +156,7 @@ public sealed class PhysicsModule : EngineModule
         _addPair = World.ContactManager.OnBroadphaseCollision;
         World.ContactManager.OnBroadphaseCollision = _onNewPair;
         Ground = World.CreateBody(AVec2.Zero, 0f, ABodyType.Static);
+        _sweeper.ResetScenery();
     }
 
     /// <summary>
@@ -242,6 +243,7 @@ public sealed class PhysicsModule : EngineModule
         {
             Collider c = _colliders[i];
             c.Fixtures?.Clear();
+            c.SceneryIds?.Clear();
             c.FixtureBody = null;
             c.Attached = null;
             c.Generation++;
@@ -279,6 +281,7 @@ public sealed class PhysicsModule : EngineModule
             dropped++;
             _colliders.RemoveAt(i);
             c.Fixtures?.Clear();
+            c.SceneryIds?.Clear();
             c.FixtureBody = null;
             c.Attached = null;
             c.AttachPending = false;
@@ -456,6 +459,7 @@ public sealed class PhysicsModule : EngineModule
         if (list is null || body is null)
         {
             list?.Clear();
+            c.SceneryIds?.Clear();
             c.FixtureBody = null;
             return;
         }
@@ -465,6 +469,14 @@ public sealed class PhysicsModule : EngineModule
             if (live && ReferenceEquals(list[i].Body, body)) body.Remove(list[i]);
         }
         list.Clear();
+        if (c.SceneryIds is { } ids)
+        {
+            if (live && ReferenceEquals(body, Ground))
+            {
+                for (int i = 0; i < ids.Count; i++) _sweeper.RemoveScenery(ids[i]);
+            }
+            ids.Clear();
+        }
         c.FixtureBody = null;
     }
 
@@ -488,6 +500,7 @@ public sealed class PhysicsModule : EngineModule
             f.CollisionGroup = group;
             c.Fixtures.Add(f);
             c.Proxies.Add(new ADistanceProxy(f.Shape, 0));
+            if (ReferenceEquals(target, Ground)) (c.SceneryIds ??= new List<int>(2)).Add(_sweeper.AddScenery(f));
         }
         c.ApplyMaterial();
         MeasureDepth(c);
