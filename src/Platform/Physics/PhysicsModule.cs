@@ -157,6 +157,29 @@ public sealed class PhysicsModule : EngineModule
         World.ContactManager.OnBroadphaseCollision = _onNewPair;
         Ground = World.CreateBody(AVec2.Zero, 0f, ABodyType.Static);
         _sweeper.ResetScenery();
+        StockContacts();
+    }
+
+    /// <summary>Bodies piled at one point to fill a new world's pool of contacts: C(25, 2) = 300.</summary>
+    private const int STOCK_BODIES = 25;
+
+    /// <summary>
+    /// The solver makes a contact object for every new pair beyond those its pool kept, so the first
+    /// throw or burst of a scene allocated a few hundred bytes a frame as pairs came. A pile of
+    /// bodies on one spot, far from anything, pairs every two of them; removing the pile leaves
+    /// their contacts (and the grown pair buffer) in the pool for play.
+    /// </summary>
+    private void StockContacts()
+    {
+        var pile = new ABody[STOCK_BODIES];
+        var at = new AVec2(-WorldLimit, -WorldLimit);
+        for (int i = 0; i < pile.Length; i++)
+        {
+            pile[i] = World.CreateBody(at, 0f, ABodyType.Dynamic);
+            pile[i].CreateCircle(0.5f, 1f);
+        }
+        pile[0].SetTransform(at, 0f);
+        for (int i = 0; i < pile.Length; i++) World.Remove(pile[i]);
     }
 
     /// <summary>
