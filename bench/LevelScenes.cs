@@ -25,12 +25,14 @@ public static class LevelScenes
         return engine;
     }
 
-    /// <summary>A new engine running <paramref name="scene"/>, stepped <paramref name="frames"/> frames past its load.</summary>
+    /// <summary>A new engine running <paramref name="scene"/>, stepped <paramref name="frames"/> frames past its load (the heap settled after the first, as the game does).</summary>
     public static Engine Running(string scene, int frames)
     {
         Engine engine = NewEngine();
         engine.Scenes.LoadSceneNow(scene);
-        engine.Step(frames);
+        engine.Step(1);
+        HeapSettler.Settle();
+        engine.Step(frames - 1);
         return engine;
     }
 

@@ -64,37 +64,38 @@ public sealed class bfSFXManager : Component
         PrepareClips();
     }
 
-    // Uploads every clip to the sound device while the scene loads, so that no first hit of a kind
-    // loads or allocates in the middle of play.
+    // Uploads every clip to the sound device over the scene's first frames (a few a frame, the first
+    // frame not held up by all of them), so that no first hit of a kind loads or allocates in the
+    // middle of play: the first throw comes long after.
     private void PrepareClips()
     {
         AudioModule audio = AudioModule.For(Engine.Current);
-        audio.Prepare(m_audioClipsHit);
-        audio.Prepare(m_audioClipsHitGeneral);
-        audio.Prepare(m_audioClipsExplosion);
-        audio.Prepare(m_audioClipsKaching);
-        audio.Prepare(m_audioClipsError);
-        audio.Prepare(m_audioClipsBalloonBang);
-        audio.Prepare(m_audioClipsLaughter);
-        audio.Prepare(m_audioClipsPull);
-        audio.Prepare(m_audioClipsSaw);
-        audio.Prepare(m_audioClipVaseBreak);
-        audio.Prepare(m_audioClipPickUpPlus1Pull);
-        audio.Prepare(m_audioClipPickUpHealthPack);
-        audio.Prepare(m_audioClipRocketHeadStart);
-        audio.Prepare(m_audioClipNeutronBombExplosion);
-        audio.Prepare(m_audioClipPickUpPoisonBottle);
-        audio.Prepare(m_audioClipsFireBombExplosion);
-        audio.Prepare(m_audioClipsFlyDies);
-        audio.Prepare(m_audioClipsMeatballDies);
-        audio.Prepare(m_audioClipsFlyHit);
-        audio.Prepare(m_audioClipEngineToggle);
-        audio.Prepare(m_audioClipSFXTest);
-        audio.Prepare(m_audioClipsBoneHit);
-        audio.Prepare(m_audioClipsRubberHit);
-        audio.Prepare(m_audioClipsBoneCrush);
-        audio.Prepare(m_audioClipsJointBreak);
-        audio.Prepare(m_audioClipsGlassHit);
+        audio.PrepareSoon(m_audioClipsHit);
+        audio.PrepareSoon(m_audioClipsHitGeneral);
+        audio.PrepareSoon(m_audioClipsExplosion);
+        audio.PrepareSoon(m_audioClipsKaching);
+        audio.PrepareSoon(m_audioClipsError);
+        audio.PrepareSoon(m_audioClipsBalloonBang);
+        audio.PrepareSoon(m_audioClipsLaughter);
+        audio.PrepareSoon(m_audioClipsPull);
+        audio.PrepareSoon(m_audioClipsSaw);
+        audio.PrepareSoon(m_audioClipVaseBreak);
+        audio.PrepareSoon(m_audioClipPickUpPlus1Pull);
+        audio.PrepareSoon(m_audioClipPickUpHealthPack);
+        audio.PrepareSoon(m_audioClipRocketHeadStart);
+        audio.PrepareSoon(m_audioClipNeutronBombExplosion);
+        audio.PrepareSoon(m_audioClipPickUpPoisonBottle);
+        audio.PrepareSoon(m_audioClipsFireBombExplosion);
+        audio.PrepareSoon(m_audioClipsFlyDies);
+        audio.PrepareSoon(m_audioClipsMeatballDies);
+        audio.PrepareSoon(m_audioClipsFlyHit);
+        audio.PrepareSoon(m_audioClipEngineToggle);
+        audio.PrepareSoon(m_audioClipSFXTest);
+        audio.PrepareSoon(m_audioClipsBoneHit);
+        audio.PrepareSoon(m_audioClipsRubberHit);
+        audio.PrepareSoon(m_audioClipsBoneCrush);
+        audio.PrepareSoon(m_audioClipsJointBreak);
+        audio.PrepareSoon(m_audioClipsGlassHit);
     }
 
     private GameObject MakePooledSource(int index)

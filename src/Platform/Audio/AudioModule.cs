@@ -63,14 +63,15 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
     /// <summary>
     /// Uploads a clip to the device now, so that its first play does no loading and allocates nothing.
     /// Call at load time (a scene's start) for the clips it will play one-shot; cheap when already
-    /// done, and nothing on a silent engine. Looping clips are readied when they first loop.
+    /// done, and nothing on a silent engine. Looping clips are readied when they first loop. A clip
+    /// whose samples are still being made is uploaded once they exist, as with <see cref="PrepareSoon(AudioClip)"/>.
     /// </summary>
     public void Prepare(AudioClip? clip)
     {
         if (clip is null || _backend.IsSilent) return;
         if (!clip.IsReady)
         {
-            if (!_preparesWaiting.Contains(clip)) _preparesWaiting.Add(clip);
+            PrepareSoon(clip);
             return;
         }
         if (clip.SampleCount == 0) return;
@@ -86,6 +87,27 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
         if (clips is null) return;
         for (int i = 0; i < clips.Length; i++) Prepare(clips[i]);
     }
+
+    /// <summary>
+    /// Uploads a clip to the device over the next frames, a few clips a frame once their samples exist,
+    /// instead of all at once: a scene that readies dozens of effects does not hold up its first frame,
+    /// and no frame after it takes the whole upload. A clip played before its turn loads as it starts.
+    /// </summary>
+    public void PrepareSoon(AudioClip? clip)
+    {
+        if (clip is null || _backend.IsSilent) return;
+        if (!_preparesWaiting.Contains(clip)) _preparesWaiting.Add(clip);
+    }
+
+    /// <summary><see cref="PrepareSoon(AudioClip)"/> for every clip of <paramref name="clips"/>.</summary>
+    public void PrepareSoon(AudioClip?[]? clips)
+    {
+        if (clips is null) return;
+        for (int i = 0; i < clips.Length; i++) PrepareSoon(clips[i]);
+    }
+
+    /// <summary>Clips uploaded per frame from those readied with <see cref="PrepareSoon(AudioClip)"/>.</summary>
+    public const int PREPARES_PER_FRAME = 4;
 
     // A source is created: the backend makes its voice now rather than in the middle of play.
     internal void RegisterSource(AudioSource source) => _backend.Prepare(source);
@@ -172,12 +194,20 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
 
     private void StartWhatIsReady()
     {
-        for (int i = _preparesWaiting.Count - 1; i >= 0; i--)
+        // In the order asked for, a few a frame.
+        int budget = PREPARES_PER_FRAME;
+        for (int i = 0; i < _preparesWaiting.Count && budget > 0;)
         {
             AudioClip clip = _preparesWaiting[i];
-            if (!clip.IsReady) continue;
+            if (!clip.IsReady)
+            {
+                i++;
+                continue;
+            }
             _preparesWaiting.RemoveAt(i);
-            if (clip.SampleCount > 0) _backend.Prepare(clip);
+            if (clip.SampleCount == 0) continue;
+            _backend.Prepare(clip);
+            budget--;
         }
         for (int i = _loopsWaiting.Count - 1; i >= 0; i--)
         {

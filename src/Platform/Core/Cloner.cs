@@ -20,18 +20,26 @@ internal static class Cloner
 
     private static readonly ConcurrentDictionary<Type, FieldPlan[]> s_plans = new();
 
+    // A burst of fragments clones dozens of objects in a frame: the scratch of one clone is kept for
+    // the next (an Instantiate from inside another, through an Awake, makes its own).
+    [ThreadStatic] private static Dictionary<EngineObject, EngineObject>? s_spareMap;
+    [ThreadStatic] private static List<(Component src, Component dst)>? s_sparePairs;
+
     public static T Instantiate<T>(T original, Vector3? position, Quaternion? rotation, Transform? parent) where T : EngineObject
     {
         if (original is null || original.IsDestroyed) throw new ArgumentException("The object to instantiate is null or destroyed.", nameof(original));
         GameObject srcRoot = original as GameObject ?? ((Component)(object)original).GameObject;
         Engine engine = Engine.Current;
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var map = s_spareMap ?? new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        s_spareMap = null;
         GameObject dstRoot = CloneTree(srcRoot, map);
+        T copy;
 
         engine.Lifecycle.BeginDeferral();
         try
         {
             CopyComponents(srcRoot, map);
+            copy = (T)map[original];
             Transform t = dstRoot.Transform;
             if (parent is not null)
             {
@@ -52,9 +60,16 @@ internal static class Cloner
         }
         finally
         {
+            // Kept empty (a spare holding this tree's objects would keep a scene alive after its unload),
+            // and only when small: clearing costs its whole capacity.
+            if (map.Count <= 64)
+            {
+                map.Clear();
+                s_spareMap = map;
+            }
             engine.Lifecycle.EndDeferral();
         }
-        return (T)map[original];
+        return copy;
     }
 
     private static GameObject CloneTree(GameObject src, Dictionary<EngineObject, EngineObject> map)
@@ -79,13 +94,19 @@ internal static class Cloner
     private static void CopyComponents(GameObject src, Dictionary<EngineObject, EngineObject> map)
     {
         // First create every copy so that references between components can be remapped.
-        var pairs = new List<(Component src, Component dst)>();
+        var pairs = s_sparePairs ?? new List<(Component src, Component dst)>();
+        s_sparePairs = null;
         CreateCopies(src, map, pairs);
         for (int i = 0; i < pairs.Count; i++) RemapFields(pairs[i].src, pairs[i].dst, map);
         for (int i = 0; i < pairs.Count; i++)
         {
             Component c = pairs[i].dst;
             ((GameObject)map[pairs[i].src.GameObject]).ComponentList.Add(c);
+        }
+        if (pairs.Count <= 64)
+        {
+            pairs.Clear();
+            s_sparePairs = pairs;
         }
     }
 
@@ -163,6 +184,11 @@ internal static class Cloner
         for (int i = 0; i < plans.Length; i++)
         {
             FieldInfo f = plans[i].Field;
+            if (plans[i].Kind == 4)
+            {
+                f.SetValue(dst, plans[i].Fresh);
+                continue;
+            }
             object? value = f.GetValue(src);
             switch (plans[i].Kind)
             {
@@ -174,9 +200,6 @@ internal static class Cloner
                     break;
                 case 3:
                     if (value is IList list) f.SetValue(dst, CopyList(list, f.FieldType, map));
-                    break;
-                case 4:
-                    f.SetValue(dst, plans[i].Fresh);
                     break;
             }
         }

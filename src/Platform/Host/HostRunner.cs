@@ -134,6 +134,10 @@ public static class HostRunner
         // Tiered compilation replaces the first, unoptimised code only after some hundreds of calls:
         // the first 300 frames (or the first half of a shorter run) are left out of the numbers.
         engine.Stats.WarmupFrames = options.Frames is int planned ? Math.Min(WARMUP_FRAMES, planned / 2) : WARMUP_FRAMES;
+        // The heap settles once the first frame of each new scene is done (the start scene's is frame 1;
+        // a scene loaded at the end of frame N has its first frame at N + 1).
+        long settleAfter = 1;
+        engine.Scenes.SceneLoaded += _ => settleAfter = frames + 2;
         while (true)
         {
             if (host.CloseRequested) break;
@@ -154,6 +158,11 @@ public static class HostRunner
             }
 
             if (frames == 1) engine.Stats.FirstFrameMs = StartupTimeline.FirstFrameDone();
+            if (frames >= settleAfter)
+            {
+                settleAfter = long.MaxValue;
+                HeapSettler.Settle();
+            }
             if (frames == engine.Stats.WarmupFrames)
             {
                 gcAtWarmup = GC.CollectionCount(0);

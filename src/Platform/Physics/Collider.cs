@@ -26,6 +26,8 @@ public abstract class Collider : Component
     // The solver's distance proxy of each fixture, in the order of Fixtures: the solver copies a shape's
     // corners into a new proxy for every overlap or impact test, so our own tests keep one per fixture.
     [RuntimeState] internal List<ADistanceProxy>? Proxies;
+    // Ids of a static collider's fixtures in the continuous-collision pass's scenery tree.
+    [RuntimeState] internal List<int>? SceneryIds;
     [RuntimeState] internal ABody? FixtureBody;
     [RuntimeState] internal PlaneMap BuiltMap;
     [RuntimeState] internal bool ShapeDirty;

@@ -10,6 +10,8 @@ using ATimeOfImpact = nkast.Aether.Physics2D.Collision.TimeOfImpact;
 using ATOIInput = nkast.Aether.Physics2D.Collision.TOIInput;
 using ATOIOutputState = nkast.Aether.Physics2D.Collision.TOIOutputState;
 using AQueryDelegate = nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate;
+using ATreeQuery = nkast.Aether.Physics2D.Collision.BroadPhaseQueryCallback;
+using AStaticTree = nkast.Aether.Physics2D.Collision.DynamicTree<nkast.Aether.Physics2D.Dynamics.Fixture>;
 
 namespace Bonkfall.Platform.Physics;
 
@@ -24,6 +26,8 @@ namespace Bonkfall.Platform.Physics;
 /// moved to where it first touches, keeping its velocity: the sub-step then meets the contact as an
 /// ordinary one, stops or bounces the body and reports it like any other. A shape already touching
 /// at the start is left to that ordinary contact, so a body sliding fast along a floor is not held back.
+/// Static scenery has a tree of its own here: most swept bodies meet only scenery, and a query of the
+/// world's tree would walk every fragment of a burst near them.
 /// </summary>
 internal sealed class ContinuousSweep
 {
@@ -32,6 +36,8 @@ internal sealed class ContinuousSweep
 
     private readonly PhysicsModule _module;
     private readonly AQueryDelegate _onCandidate;
+    private readonly ATreeQuery _onStaticCandidate;
+    private AStaticTree _static = new();
     private readonly List<Rigidbody> _swept = new(64);
     private ATOIInput _toi = new();
     private ABody? _body;
@@ -47,7 +53,23 @@ internal sealed class ContinuousSweep
     {
         _module = module;
         _onCandidate = OnCandidate;
+        _onStaticCandidate = OnStaticCandidate;
     }
+
+    /// <summary>Forgets the scenery of the last world (a new one starts empty).</summary>
+    public void ResetScenery() => _static = new AStaticTree();
+
+    /// <summary>Enters a static fixture (placed in world coordinates on the ground body); returns its id in the scenery tree.</summary>
+    public int AddScenery(AFixture fixture)
+    {
+        var id = new ATransform(AVec2.Zero, 0f);
+        fixture.Shape.ComputeAABB(out AAabb box, ref id, 0);
+        int proxy = _static.AddProxy(ref box);
+        _static.SetUserData(proxy, fixture);
+        return proxy;
+    }
+
+    public void RemoveScenery(int proxy) => _static.RemoveProxy(proxy);
 
     /// <summary>Bodies chosen for this step.</summary>
     public int Count => _swept.Count;
@@ -95,7 +117,8 @@ internal sealed class ContinuousSweep
                 f.Shape.ComputeAABB(out AAabb box, ref x0, 0);
                 f.Shape.ComputeAABB(out AAabb end, ref x1, 0);
                 box.Combine(ref end);
-                world.QueryAABB(_onCandidate, ref box);
+                if (_bullet) world.QueryAABB(_onCandidate, ref box);
+                else _static.Query(_onStaticCandidate, ref box);
             }
             if (_best < LATEST)
             {
@@ -137,6 +160,8 @@ internal sealed class ContinuousSweep
         A = b.Rotation,
         Alpha0 = 0f,
     };
+
+    private bool OnStaticCandidate(int proxy) => OnCandidate(_static.GetUserData(proxy));
 
     private bool OnCandidate(AFixture other)
     {

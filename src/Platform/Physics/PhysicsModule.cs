@@ -156,6 +156,30 @@ public sealed class PhysicsModule : EngineModule
         _addPair = World.ContactManager.OnBroadphaseCollision;
         World.ContactManager.OnBroadphaseCollision = _onNewPair;
         Ground = World.CreateBody(AVec2.Zero, 0f, ABodyType.Static);
+        _sweeper.ResetScenery();
+        StockContacts();
+    }
+
+    /// <summary>Bodies piled at one point to fill a new world's pool of contacts: C(25, 2) = 300.</summary>
+    private const int STOCK_BODIES = 25;
+
+    /// <summary>
+    /// The solver makes a contact object for every new pair beyond those its pool kept, so the first
+    /// throw or burst of a scene allocated a few hundred bytes a frame as pairs came. A pile of
+    /// bodies on one spot, far from anything, pairs every two of them; removing the pile leaves
+    /// their contacts (and the grown pair buffer) in the pool for play.
+    /// </summary>
+    private void StockContacts()
+    {
+        var pile = new ABody[STOCK_BODIES];
+        var at = new AVec2(-WorldLimit, -WorldLimit);
+        for (int i = 0; i < pile.Length; i++)
+        {
+            pile[i] = World.CreateBody(at, 0f, ABodyType.Dynamic);
+            pile[i].CreateCircle(0.5f, 1f);
+        }
+        pile[0].SetTransform(at, 0f);
+        for (int i = 0; i < pile.Length; i++) World.Remove(pile[i]);
     }
 
     /// <summary>
@@ -242,6 +266,7 @@ public sealed class PhysicsModule : EngineModule
         {
             Collider c = _colliders[i];
             c.Fixtures?.Clear();
+            c.SceneryIds?.Clear();
             c.FixtureBody = null;
             c.Attached = null;
             c.Generation++;
@@ -279,6 +304,7 @@ public sealed class PhysicsModule : EngineModule
             dropped++;
             _colliders.RemoveAt(i);
             c.Fixtures?.Clear();
+            c.SceneryIds?.Clear();
             c.FixtureBody = null;
             c.Attached = null;
             c.AttachPending = false;
@@ -456,6 +482,7 @@ public sealed class PhysicsModule : EngineModule
         if (list is null || body is null)
         {
             list?.Clear();
+            c.SceneryIds?.Clear();
             c.FixtureBody = null;
             return;
         }
@@ -465,6 +492,14 @@ public sealed class PhysicsModule : EngineModule
             if (live && ReferenceEquals(list[i].Body, body)) body.Remove(list[i]);
         }
         list.Clear();
+        if (c.SceneryIds is { } ids)
+        {
+            if (live && ReferenceEquals(body, Ground))
+            {
+                for (int i = 0; i < ids.Count; i++) _sweeper.RemoveScenery(ids[i]);
+            }
+            ids.Clear();
+        }
         c.FixtureBody = null;
     }
 
@@ -488,6 +523,7 @@ public sealed class PhysicsModule : EngineModule
             f.CollisionGroup = group;
             c.Fixtures.Add(f);
             c.Proxies.Add(new ADistanceProxy(f.Shape, 0));
+            if (ReferenceEquals(target, Ground)) (c.SceneryIds ??= new List<int>(2)).Add(_sweeper.AddScenery(f));
         }
         c.ApplyMaterial();
         MeasureDepth(c);

@@ -15,6 +15,26 @@ public sealed class SoundBankTests
     private static bool IsJingle(AudioClip c) => c.Name.StartsWith("jingle_", StringComparison.Ordinal);
 
     [Fact]
+    public async Task A_new_bank_synthesises_nothing_until_asked_and_a_clip_played_while_the_warm_up_runs_is_the_same_sound()
+    {
+        SoundBank fresh = SoundBank.Build();
+        Assert.All(fresh.All, c => Assert.False(c.IsReady));
+        // A song's length is known before it is made; an effect's once it is.
+        Assert.Equal(Bank.MusicMenu.SampleCount, fresh.MusicMenu.SampleCount);
+        Assert.False(fresh.MusicMenu.IsReady);
+
+        using Engine engine = new(new EngineOptions { Headless = true });
+        AudioSource source = new GameObject("Speaker").AddComponent<AudioSource>();
+        Task warmUp = Task.Run(() => fresh.SynthesiseEffects());
+        source.Clip = fresh.BoneCrushes[2];
+        source.Play();
+        Assert.True(source.IsPlaying);
+        await warmUp;
+        Assert.All(fresh.All.Where(c => !IsMusic(c) && !IsJingle(c)), c => Assert.True(c.IsReady, c.Name));
+        for (int i = 0; i < fresh.All.Count; i += 7) Assert.Equal(Bank.All[i].Samples.ToArray(), fresh.All[i].Samples.ToArray());
+    }
+
+    [Fact]
     public void EveryClipIsCleanFiniteAndOfASensibleLength()
     {
         Assert.Equal(66, Bank.All.Count);

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Bonkfall.Game.Content.Sound;
 using Bonkfall.Game.Control;
 using Bonkfall.Game.Scenes;
 using Bonkfall.Game.Scenes.Showcase;
@@ -33,6 +34,9 @@ public class RetryLeakTests(ITestOutputHelper output)
         GameFixture.ResetStatics();
         Log.Clear();
         Log.Writer = null;
+        // A sound is synthesised when it is first played and kept for the run: all of them are made
+        // first, so that the run's sounds are not counted as something an attempt left behind.
+        SoundBank.WaitForAll(SoundBank.Shared);
         Engine engine = EngineFactory.Create(new EngineOptions { Headless = true, Seed = 3 });
         try
         {

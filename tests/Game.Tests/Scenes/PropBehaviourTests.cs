@@ -191,6 +191,52 @@ public class PropBehaviourTests
         Assert.Equal(type == bfBomb.BombType.NeutronBomb, s.Controller.m_neutronBombTimer > 0f);
     }
 
+    private static bfBombPiece[] EveryPiece(PropsSceneFixture s)
+    {
+        var all = new List<bfBombPiece>();
+        foreach (GameObject root in s.Engine.Scenes.ActiveScene!.RootObjects) all.AddRange(root.GetComponentsInChildren<bfBombPiece>(includeInactive: true));
+        return all.ToArray();
+    }
+
+    [Fact]
+    public void Bursts_take_their_fragments_from_the_reserve_the_bombs_made_and_spent_ones_are_kept_for_later()
+    {
+        using var s = Settled();
+        int makers = EngineObject.FindObjectsOfType<bfBomb>().Length + EngineObject.FindObjectsOfType<bfRocketHead>().Length;
+        int reserve = EveryPiece(s).Length;
+        Assert.Equal(12 * makers, reserve);
+        Assert.Empty(EngineObject.FindObjectsOfType<bfBombPiece>());
+
+        Array.Find(EngineObject.FindObjectsOfType<bfBomb>(), b => b.m_type == bfBomb.BombType.CherryBomb)!.Burst();
+        s.Step();
+        bfBombPiece[] flying = EngineObject.FindObjectsOfType<bfBombPiece>();
+        Assert.True(flying.Length >= 12, $"{flying.Length} fragments fly");
+        // One that picks up what the template lacks is not kept.
+        GameObject odd = flying[0].GameObject;
+        odd.AddComponent<bfSpeedBooster>();
+        for (int f = 0; f < 300 && EngineObject.FindObjectsOfType<bfBombPiece>().Length > 0; f++) s.Step();
+        Assert.Empty(EngineObject.FindObjectsOfType<bfBombPiece>());
+        Assert.True(odd == null, "the fragment that changed was destroyed");
+        bfBombPiece[] kept = EveryPiece(s);
+        Assert.Equal(reserve - 1, kept.Length);
+        foreach (bfBombPiece p in kept)
+        {
+            Assert.False(p.m_hasCollided);
+            Assert.Equal(0f, p.m_timer);
+        }
+
+        GameObject again = bfFragmentPool.Take(OneShotPropTemplates.BombPiece, new Vector3(0f, 6f, 0f));
+        Assert.Contains(again.GetComponent<bfBombPiece>(), kept);
+        Assert.True(again.ActiveInHierarchy);
+        Assert.Null(again.Transform.Parent);
+        Assert.Equal(new Vector3(0f, 6f, 0f), again.Transform.Position);
+        s.Step();
+        Rigidbody body = again.GetComponent<Rigidbody>()!;
+        Assert.True(body.IsSimulated);
+        Assert.True(MathF.Abs(body.AngularVelocity.Z) < 1e-3f, "a kept fragment starts unturned");
+        Assert.Equal(reserve - 1, EveryPiece(s).Length);
+    }
+
     [Fact]
     public void Fragments_are_gone_a_tenth_of_a_second_after_their_first_touch()
     {

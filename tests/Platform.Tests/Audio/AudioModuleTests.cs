@@ -74,6 +74,31 @@ public sealed class AudioModuleTests
         Assert.Equal(0, module.FailedStartCount);
     }
 
+    [Fact]
+    public void ClipsReadiedSoonReachTheDeviceAFewAFrameAndPlayAtOnceAllTheSame()
+    {
+        using Engine engine = EngineFactory.Create(new EngineOptions { Headless = false });
+        AudioModule module = engine.GetModule<AudioModule>()!;
+        engine.Scenes.Register("S", static _ => new GameObject("Speaker").AddComponent<AudioSource>());
+        engine.Scenes.LoadSceneNow("S");
+        var clips = new AudioClip[10];
+        for (int i = 0; i < clips.Length; i++) clips[i] = Clip(0.05f + 0.01f * i);
+        module.PrepareSoon(clips);
+        module.PrepareSoon(clips[0]);
+        bool device = module.BackendName == "raylib";
+        Assert.Equal(device ? 10 : 0, module.WaitingCount);
+        // One not reached yet plays at once.
+        AudioSource s = GameObject.Find("Speaker")!.GetComponent<AudioSource>()!;
+        s.Clip = clips[9];
+        s.Play();
+        engine.Step(1, 0.02);
+        Assert.Equal(device ? 10 - AudioModule.PREPARES_PER_FRAME : 0, module.WaitingCount);
+        Assert.True(s.IsPlaying);
+        engine.Step(2, 0.02);
+        Assert.Equal(0, module.WaitingCount);
+        Assert.Equal(0, module.FailedStartCount);
+    }
+
     [Theory]
     [InlineData(6f, 1f, 0f, 0.5f)]
     [InlineData(-30f, 1f, 0f, -1f)]

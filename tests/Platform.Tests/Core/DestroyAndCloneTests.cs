@@ -117,4 +117,38 @@ public class DestroyAndCloneTests
         Assert.Equal(5, h.Numbers[0]);
         Assert.Equal(2, copy.GetComponent<Holder>()!.Awakes); // the copied count plus its own Awake
     }
+
+    private sealed class Spawner : Component
+    {
+        public GameObject? Template;
+        [RuntimeState] public GameObject? Made;
+
+        protected override void Awake()
+        {
+            if (Template is not null) Made = Instantiate(Template);
+        }
+    }
+
+    [Fact]
+    public void A_clone_made_from_an_Awake_during_another_clone_keeps_each_tree_to_itself()
+    {
+        EngineFixture.WithScene("S", _ => { });
+        GameObject inner = GameObject.CreateTemplate("Inner");
+        var innerPart = new GameObject("part", inner.Transform);
+        inner.AddComponent<Holder>().Target = innerPart;
+        GameObject outer = GameObject.CreateTemplate("Outer");
+        var outerPart = new GameObject("part", outer.Transform);
+        outer.AddComponent<Holder>().Target = outerPart;
+        outer.AddComponent<Spawner>().Template = inner;
+
+        for (int round = 0; round < 3; round++)
+        {
+            GameObject a = EngineObject.Instantiate(outer);
+            GameObject b = a.GetComponent<Spawner>()!.Made!;
+            Assert.NotNull(b);
+            Assert.Same(a.Transform.Find("part")!.GameObject, a.GetComponent<Holder>()!.Target);
+            Assert.Same(b.Transform.Find("part")!.GameObject, b.GetComponent<Holder>()!.Target);
+            Assert.NotSame(a, b);
+        }
+    }
 }

@@ -188,4 +188,41 @@ public class ContinuousCollisionTests
         engine.Steps(90);
         foreach (Rigidbody rb in parts) Assert.True(rb.Position.Y > 0f, $"{rb.Name} went through the floor to y = {rb.Position.Y}");
     }
+
+    /// <summary>Thin static walls changed while the scene runs: the sweep meets them where they are now.</summary>
+    [Theory]
+    [InlineData("moved", 6f)]
+    [InlineData("made", 4f)]
+    [InlineData("disabled", float.PositiveInfinity)]
+    public void SceneryChangedAtRunTimeIsSweptWhereItIsNow(string change, float stopsBefore)
+    {
+        GameObject wall = null!, piece = null!;
+        using Engine engine = Start(_ =>
+        {
+            wall = Box("Wall", new Vector3(4f, 0f, 0f), new Vector3(0.1f, 10f, 1f));
+            if (change == "made") wall.SetActive(false);
+            piece = Box("Piece", Vector3.Zero, new Vector3(0.12f, 0.12f, 1f), 0.05f);
+            piece.GetComponent<Rigidbody>()!.SweepStaticOnly = true;
+        });
+        PhysicsApi.Gravity = Vector3.Zero;
+        try
+        {
+            engine.Steps(2);
+            switch (change)
+            {
+                case "moved": wall.Transform.Position = new Vector3(6f, 0f, 0f); break;
+                case "made": wall.SetActive(true); break;
+                default: wall.GetComponent<Collider>()!.Enabled = false; break;
+            }
+            piece.GetComponent<Rigidbody>()!.Velocity = new Vector3(45f, 0f, 0f);
+            engine.Steps(20);
+            float x = piece.Transform.Position.X;
+            if (float.IsInfinity(stopsBefore)) Assert.True(x > 10f, $"the piece stopped at x = {x} at a wall that is gone");
+            else Assert.True(x < stopsBefore && x > stopsBefore - 1f, $"the piece is at x = {x}, the wall at {stopsBefore}");
+        }
+        finally
+        {
+            PhysicsApi.Gravity = PhysicsModule.DefaultGravity;
+        }
+    }
 }

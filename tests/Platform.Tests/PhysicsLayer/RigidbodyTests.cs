@@ -153,13 +153,15 @@ public class RigidbodyTests
         engine.Steps(60);
         var rs = sleeper.GetComponent<Rigidbody>()!;
         Assert.True(rs.IsSleeping());
+        Assert.Equal(0f, sleeper.Transform.Position.X, 4);
+        Vector3 rest = sleeper.Transform.Position;
         PhysicsApi.Gravity = new Vector3(6f, -2f, 0f);
         Assert.Equal(new Vector3(6f, -2f, 0f), PhysicsApi.Gravity);
         Assert.True(rs.IsSleeping());
         float x = awake.Transform.Position.X;
         engine.Steps(30);
         Assert.True(rs.IsSleeping());
-        Assert.Equal(0f, sleeper.Transform.Position.X, 5);
+        Assert.Equal(rest, sleeper.Transform.Position);
         Assert.True(awake.Transform.Position.X > x + 0.5f, "an awake body feels the new gravity");
         PhysicsApi.Gravity = PhysicsModule.DefaultGravity;
     }

@@ -57,6 +57,7 @@ public sealed class bfBomb : Component, ICollisionEnterHandler
 
     protected override void Start()
     {
+        if (m_live && m_prefabPiece is not null) bfFragmentPool.Reserve(m_prefabPiece, m_pieces);
         if (m_type != BombType.Balloon) return;
         float r, g, b;
         do
@@ -93,7 +94,7 @@ public sealed class bfBomb : Component, ICollisionEnterHandler
             for (int i = 0; i < m_pieces; i++)
             {
                 GetFragment(i, m_pieces, p, s, out Vector3 position, out Vector3 velocity);
-                GameObject piece = Instantiate(m_prefabPiece, position, Quaternion.Identity);
+                GameObject piece = bfFragmentPool.Take(m_prefabPiece, position);
                 Rigidbody? body = piece.GetComponent<Rigidbody>();
                 if (body is not null) body.Velocity = velocity;
             }

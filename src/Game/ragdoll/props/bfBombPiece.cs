@@ -10,6 +10,8 @@ public sealed class bfBombPiece : Component, ICollisionEnterHandler
 
     public float m_timer;
     public bool m_hasCollided;
+    /// <summary>The template a burst made this fragment from; a spent fragment with one goes back to <see cref="bfFragmentPool"/>.</summary>
+    [RuntimeState] public GameObject? m_template;
 
     public void OnCollisionEnter(Collision collision) => m_hasCollided = true;
 
@@ -17,6 +19,6 @@ public sealed class bfBombPiece : Component, ICollisionEnterHandler
     {
         if (!m_hasCollided || GameObject.IsDestroyPending) return;
         m_timer += Time.DeltaTime;
-        if (m_timer > LIFE_AFTER_CONTACT) Destroy(GameObject);
+        if (m_timer > LIFE_AFTER_CONTACT && !bfFragmentPool.Release(this)) Destroy(GameObject);
     }
 }

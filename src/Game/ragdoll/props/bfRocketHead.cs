@@ -41,6 +41,7 @@ public sealed class bfRocketHead : Component, IPointerDownHandler
 
     protected override void Start()
     {
+        if (m_prefabPiece is not null) bfFragmentPool.Reserve(m_prefabPiece, m_pieces);
         if (m_particles is not null && !m_particles.IsDestroyed) return;
         GameObject? smoke = GameObject.Find(SMOKE_OBJECT_NAME);
         m_particles = smoke?.GetComponent<ParticleSystem>();
@@ -119,7 +120,7 @@ public sealed class bfRocketHead : Component, IPointerDownHandler
         {
             for (int i = 0; i < m_pieces; i++)
             {
-                GameObject piece = Instantiate(m_prefabPiece, p, Quaternion.Identity);
+                GameObject piece = bfFragmentPool.Take(m_prefabPiece, p);
                 Rigidbody? pieceBody = piece.GetComponent<Rigidbody>();
                 if (pieceBody is not null) pieceBody.Velocity = GetFragmentVelocity(i, m_pieces);
             }
