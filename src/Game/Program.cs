@@ -1,6 +1,7 @@
 using Bonkfall.Game.Audio;
 using Bonkfall.Game.Content;
 using Bonkfall.Game.Scenes;
+using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Host;
 
 namespace Bonkfall.Game;
@@ -10,6 +11,7 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupTimeline.Mark("main");
+        PreferenceStore.WarmUpReader();
         if (!HostCommandLine.TryParse(args, Console.Out, Console.Error, out HostOptions options, out int exitCode)) return exitCode;
         if (options.ExportSoundsDirectory is { } dir) return SoundExport.ExportAll(dir);
         // Sounds and pictures take longer than everything else before the first frame: start them now.

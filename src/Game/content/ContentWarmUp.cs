@@ -34,10 +34,12 @@ public static class ContentWarmUp
         SoundBank bank = SoundBank.Shared;
         Parallel.Invoke(PaintCharacters, bank.MusicMenu.EnsureReady);
         StartupTimeline.Mark("firstPictures");
-        bank.SynthesiseEffects();
+        bank.SynthesiseEffects(s_background);
         StartupTimeline.Mark("effects");
-        Parallel.Invoke(PaintLevels, FireArt.PaintAll);
-        SoundBank.WaitForAll(bank);
+        Parallel.Invoke(s_background, PaintLevels, FireArt.PaintAll);
+        StartupTimeline.Mark("allPictures");
+        SoundBank.WaitForAll(bank, s_background);
+        StartupTimeline.Mark("allSounds");
     }
 
     // A level's scene holds the characters, its props, its scenery, its HUD and its particle and fire
@@ -47,10 +49,15 @@ public static class ContentWarmUp
         Parallel.Invoke(PaintCharacters, PaintLevels, FireArt.PaintAll);
         StartupTimeline.Mark("firstPictures");
         SoundBank bank = SoundBank.Shared;
-        bank.SynthesiseEffects();
+        bank.SynthesiseEffects(s_background);
         StartupTimeline.Mark("effects");
-        SoundBank.WaitForAll(bank);
+        SoundBank.WaitForAll(bank, s_background);
+        StartupTimeline.Mark("allSounds");
     }
+
+    // What is left once the first scene's pictures are painted runs beside its first frames: one core
+    // stays free for the game itself.
+    private static readonly ParallelOptions s_background = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
 
     private static void PaintCharacters() => RagdollTemplates.PaintPictures(bfGameController.DEFAULT_CHARACTER);
 

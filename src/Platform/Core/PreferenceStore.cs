@@ -263,6 +263,19 @@ public sealed class PreferenceStore
         }
     }
 
+    private static int s_readerWarmed;
+
+    /// <summary>
+    /// Readies the JSON reader on another core, returning at once: its first use loads and sets up
+    /// more than the file itself takes to read, and the engine reads the preferences before its first
+    /// frame. Reads a made-up document only; nothing is opened or kept.
+    /// </summary>
+    public static void WarmUpReader()
+    {
+        if (Interlocked.Exchange(ref s_readerWarmed, 1) != 0) return;
+        ThreadPool.QueueUserWorkItem(static _ => new PreferenceStore(null).Parse("{\"version\":1,\"ints\":{\"a\":1},\"floats\":{\"b\":0.5}}"u8.ToArray()));
+    }
+
     private void Parse(byte[] bytes)
     {
         // A file saved by an editor may start with a byte-order mark; the JSON reader takes none.

@@ -25,7 +25,7 @@ public sealed class SoundBankTests
 
         using Engine engine = new(new EngineOptions { Headless = true });
         AudioSource source = new GameObject("Speaker").AddComponent<AudioSource>();
-        Task warmUp = Task.Run(fresh.SynthesiseEffects);
+        Task warmUp = Task.Run(() => fresh.SynthesiseEffects());
         source.Clip = fresh.BoneCrushes[2];
         source.Play();
         Assert.True(source.IsPlaying);

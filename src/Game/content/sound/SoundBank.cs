@@ -42,8 +42,10 @@ public sealed class SoundBank
         });
     }
 
-    /// <summary>Synthesises (or waits for) every sound effect of this bank, on all cores.</summary>
-    public void SynthesiseEffects() => Parallel.For(0, _effectCount, i => _all[i].EnsureReady());
+    /// <summary>Synthesises (or waits for) every sound effect of this bank, on all cores or as <paramref name="options"/> allow.</summary>
+    public void SynthesiseEffects(ParallelOptions? options = null) => Parallel.For(0, _effectCount, options ?? s_allCores, i => _all[i].EnsureReady());
+
+    private static readonly ParallelOptions s_allCores = new();
 
     /// <summary>Every clip, sound effects first, in a fixed order.</summary>
     public IReadOnlyList<AudioClip> All => _all;
@@ -82,11 +84,11 @@ public sealed class SoundBank
     public AudioClip JingleMatchStart { get; private set; } = null!;
     public AudioClip JingleMatchEnd { get; private set; } = null!;
 
-    /// <summary>Synthesises (or waits for) every clip of <paramref name="bank"/>, on all cores, effects first; returns the number of clips.</summary>
-    public static int WaitForAll(SoundBank bank)
+    /// <summary>Synthesises (or waits for) every clip of <paramref name="bank"/>, on all cores or as <paramref name="options"/> allow; returns the number of clips.</summary>
+    public static int WaitForAll(SoundBank bank, ParallelOptions? options = null)
     {
         // Songs take longest: started first, so that no core waits at the end on one late song.
-        Parallel.For(0, bank._all.Count, i => bank._all[bank._all.Count - 1 - i].EnsureReady());
+        Parallel.For(0, bank._all.Count, options ?? s_allCores, i => bank._all[bank._all.Count - 1 - i].EnsureReady());
         return bank.All.Count;
     }
 
