@@ -32,6 +32,9 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
     /// <summary>True when nothing is heard (headless, or no device); the state is kept all the same.</summary>
     public bool IsSilent => _backend.IsSilent;
 
+    /// <summary>Frames per second the device plays, 0 without one. A clip made at this rate is fed to the device as it is.</summary>
+    public int OutputRate => _backend.OutputRate;
+
     /// <summary>Clips started on sources since the engine started (effects and music alike).</summary>
     public int StartedCount { get; private set; }
 

@@ -10,6 +10,9 @@ internal interface IAudioBackend : IDisposable
 
     bool IsSilent { get; }
 
+    /// <summary>Frames per second the device plays (0 for a backend without a device).</summary>
+    int OutputRate { get; }
+
     /// <summary>Starts that could not be made audible (a clip the device would not take), since the backend opened.</summary>
     int FailedStarts { get; }
 

@@ -44,8 +44,9 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     private readonly List<Voice> _streaming = new(VoiceCapacity);
     private float _master = -1f;
 
-    private RaylibAudioBackend()
+    private RaylibAudioBackend(int outputRate)
     {
+        OutputRate = outputRate;
         for (int i = 0; i < ClipCapacity; i++) _freeClipData.Push(new ClipData());
         for (int i = 0; i < VoiceCapacity; i++) _freeVoices.Push(new Voice());
     }
@@ -53,6 +54,9 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     public string Name => "raylib";
 
     public bool IsSilent => false;
+
+    /// <summary>The device's frame rate: every clip played at another rate is resampled on the audio thread while it plays.</summary>
+    public int OutputRate { get; }
 
     public int FailedStarts { get; private set; }
 
@@ -73,7 +77,22 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
             Log.Warning($"Audio library could not be loaded ({e.Message}); sound is off.");
             return null;
         }
-        return new RaylibAudioBackend();
+        return new RaylibAudioBackend(DeviceRate());
+    }
+
+    /// <summary>
+    /// raylib does not tell the device's rate, but a sound it loads is converted to that rate, and
+    /// the sound says so.
+    /// </summary>
+    private static int DeviceRate()
+    {
+        float* silence = stackalloc float[64];
+        new Span<float>(silence, 64).Clear();
+        var wave = new Wave { SampleCount = 64, SampleRate = 48000, SampleSize = 32, Channels = 1, Data = silence };
+        Sound probe = Raylib.LoadSoundFromWave(wave);
+        int rate = Raylib.IsSoundValid(probe) ? (int)probe.Stream.SampleRate : 0;
+        Raylib.UnloadSound(probe);
+        return rate;
     }
 
     private ClipData DataFor(AudioClip clip)
@@ -115,12 +134,45 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
         {
             // raylib decodes a music stream straight from this memory, so it must outlive the stream.
             // Encoded in place: a managed copy of a whole track would be megabytes of garbage.
-            int size = WavWriter.EncodedSize(clip);
-            d.Wav = (byte*)NativeMemory.Alloc((nuint)size);
-            WavWriter.Encode(clip, new Span<byte>(d.Wav, size));
-            d.WavSize = size;
+            d.Wav = EncodeWav(clip, OutputRate, out d.WavSize);
         }
         return ((nint)d.Wav, d.WavSize);
+    }
+
+    /// <summary>
+    /// The clip as a WAV file in native memory (free it with <see cref="NativeMemory.Free"/>), at
+    /// <paramref name="rate"/> frames per second (0: the clip's own). A clip made at another rate is
+    /// converted once, here, with the converter raylib would otherwise run on the audio thread for
+    /// as long as the loop plays.
+    /// </summary>
+    internal static byte* EncodeWav(AudioClip clip, int rate, out int size)
+    {
+        byte* wav;
+        if (rate <= 0 || rate == clip.Frequency)
+        {
+            size = WavWriter.EncodedSize(clip);
+            wav = (byte*)NativeMemory.Alloc((nuint)size);
+            WavWriter.Encode(clip, new Span<byte>(wav, size));
+            return wav;
+        }
+        ReadOnlySpan<float> samples = clip.Samples;
+        var wave = new Wave
+        {
+            SampleCount = (uint)clip.SampleCount,
+            SampleRate = (uint)clip.Frequency,
+            SampleSize = 32,
+            Channels = (uint)clip.Channels,
+            // raylib frees and replaces the data it converts, so it must be raylib's own memory.
+            Data = Raylib.MemAlloc((uint)Math.Max(1, samples.Length * sizeof(float))),
+        };
+        samples.CopyTo(new Span<float>(wave.Data, samples.Length));
+        Raylib.WaveFormat(ref wave, rate, 32, clip.Channels);
+        int count = (int)wave.SampleCount * clip.Channels;
+        size = WavWriter.EncodedSize(count);
+        wav = (byte*)NativeMemory.Alloc((nuint)size);
+        WavWriter.Encode(new ReadOnlySpan<float>(wave.Data, count), clip.Channels, rate, new Span<byte>(wav, size));
+        Raylib.UnloadWave(wave);
+        return wav;
     }
 
     private Voice VoiceOf(AudioSource source)

@@ -7,6 +7,8 @@ internal sealed class SilentAudioBackend : IAudioBackend
 
     public bool IsSilent => true;
 
+    public int OutputRate => 0;
+
     public int FailedStarts => 0;
 
     public void Prepare(AudioSource source) { }

@@ -19,8 +19,11 @@ public static class WavWriter
     public static int EncodedSize(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        return HeaderSize + clip.Samples.Length * 2;
+        return EncodedSize(clip.Samples.Length);
     }
+
+    /// <summary>Bytes of the WAV file of <paramref name="sampleCount"/> samples (all channels), header included.</summary>
+    public static int EncodedSize(int sampleCount) => HeaderSize + sampleCount * 2;
 
     /// <summary>
     /// Writes the WAV file of a clip into <paramref name="b"/>, which must hold <see cref="EncodedSize"/>
@@ -29,19 +32,27 @@ public static class WavWriter
     public static void Encode(AudioClip clip, Span<byte> b)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        ReadOnlySpan<float> samples = clip.Samples;
+        Encode(clip.Samples, clip.Channels, clip.Frequency, b);
+    }
+
+    /// <summary>
+    /// Writes the WAV file of interleaved <paramref name="samples"/> into <paramref name="b"/>, which
+    /// must hold <see cref="EncodedSize(int)"/> bytes; allocates nothing.
+    /// </summary>
+    public static void Encode(ReadOnlySpan<float> samples, int channels, int rate, Span<byte> b)
+    {
         int dataBytes = samples.Length * 2;
         if (b.Length < HeaderSize + dataBytes) throw new ArgumentException("The buffer is smaller than the WAV file.", nameof(b));
-        int blockAlign = clip.Channels * 2;
+        int blockAlign = channels * 2;
         "RIFF"u8.CopyTo(b);
         BinaryPrimitives.WriteInt32LittleEndian(b[4..], 36 + dataBytes);
         "WAVE"u8.CopyTo(b[8..]);
         "fmt "u8.CopyTo(b[12..]);
         BinaryPrimitives.WriteInt32LittleEndian(b[16..], 16);
         BinaryPrimitives.WriteInt16LittleEndian(b[20..], 1);
-        BinaryPrimitives.WriteInt16LittleEndian(b[22..], (short)clip.Channels);
-        BinaryPrimitives.WriteInt32LittleEndian(b[24..], clip.Frequency);
-        BinaryPrimitives.WriteInt32LittleEndian(b[28..], clip.Frequency * blockAlign);
+        BinaryPrimitives.WriteInt16LittleEndian(b[22..], (short)channels);
+        BinaryPrimitives.WriteInt32LittleEndian(b[24..], rate);
+        BinaryPrimitives.WriteInt32LittleEndian(b[28..], rate * blockAlign);
         BinaryPrimitives.WriteInt16LittleEndian(b[32..], (short)blockAlign);
         BinaryPrimitives.WriteInt16LittleEndian(b[34..], 16);
         "data"u8.CopyTo(b[36..]);

@@ -83,6 +83,7 @@ public static class RunReport
             {
                 w.WriteStartObject("audio");
                 w.WriteString("backend", audio.BackendName);
+                w.WriteNumber("rate", audio.OutputRate);
                 w.WriteNumber("started", audio.StartedCount);
                 w.WriteNumber("failedStarts", audio.FailedStartCount);
                 w.WriteEndObject();

@@ -78,6 +78,30 @@ public sealed class SoundBankTests
     }
 
     [Fact]
+    public void SongsAreMadeAtTheDevicesUsualRateWithNothingAboveTheirOldBand()
+    {
+        foreach (AudioClip c in Bank.All)
+        {
+            if (!IsMusic(c) && !IsJingle(c)) continue;
+            Assert.Equal(48000, c.Frequency);
+            // What lies above 18 kHz, next to the whole (about -28 dB without the band limit): the
+            // drums' noise must not brighten the song.
+            var hp1 = Bonkfall.Platform.Audio.Synthesis.Biquad.HighPass(18000f, 0.5412f, c.Frequency);
+            var hp2 = Bonkfall.Platform.Audio.Synthesis.Biquad.HighPass(18000f, 1.3066f, c.Frequency);
+            ReadOnlySpan<float> s = c.Samples;
+            double all = 0, high = 0;
+            for (int i = 0; i < s.Length; i++)
+            {
+                float h = hp2.Process(hp1.Process(s[i]));
+                all += s[i] * s[i];
+                high += h * h;
+            }
+            double db = 10 * Math.Log10(high / all);
+            Assert.True(db < -44, $"{c.Name}: {db:0.0} dB above 18 kHz");
+        }
+    }
+
+    [Fact]
     public void VariantsOfAKindSoundDifferent()
     {
         AudioClip[][] lists = { Bank.FleshHits, Bank.GeneralHits, Bank.BoneHits, Bank.RubberHits, Bank.Saws, Bank.Explosions, Bank.GlassHits, Bank.Laughter };

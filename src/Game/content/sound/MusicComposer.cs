@@ -10,7 +10,12 @@ namespace Bonkfall.Game.Content.Sound;
 /// </summary>
 internal static class MusicComposer
 {
-    public const int RATE = 32000;
+    /// <summary>
+    /// The rate desktop sound devices run at (PipeWire, PulseAudio, ALSA's mixer and miniaudio's
+    /// choice for a device that takes any rate): songs made at it are streamed to such a device as
+    /// they are, with no resampling on the audio thread for as long as they play.
+    /// </summary>
+    public const int RATE = 48000;
 
     private static readonly int[][] s_rhythms =
     {
@@ -71,7 +76,27 @@ internal static class MusicComposer
         Melody(canvas, style, bars, ref rng);
         float[] s = canvas.Samples;
         Mixing.SoftClip(s, 1.1f);
+        BandLimit(s, canvas.Wrap);
         return s;
+    }
+
+    /// <summary>Above this the songs stay as quiet as they were when they were made at 32 kHz.</summary>
+    public const float BAND_LIMIT_HZ = 15500f;
+
+    /// <summary>
+    /// An eighth-order Butterworth low-pass at <see cref="BAND_LIMIT_HZ"/>, so that the noise of the
+    /// drums does not brighten the songs now that they have room up to 24 kHz. A loop's filter
+    /// starts warmed on its own end, so the loop stays seamless.
+    /// </summary>
+    private static void BandLimit(float[] s, bool loop)
+    {
+        Biquad a = Biquad.LowPass(BAND_LIMIT_HZ, 0.5098f, RATE), b = Biquad.LowPass(BAND_LIMIT_HZ, 0.6013f, RATE);
+        Biquad c = Biquad.LowPass(BAND_LIMIT_HZ, 0.9000f, RATE), d = Biquad.LowPass(BAND_LIMIT_HZ, 2.5629f, RATE);
+        if (loop)
+        {
+            for (int i = Math.Max(0, s.Length - RATE / 10); i < s.Length; i++) d.Process(c.Process(b.Process(a.Process(s[i]))));
+        }
+        for (int i = 0; i < s.Length; i++) s[i] = d.Process(c.Process(b.Process(a.Process(s[i]))));
     }
 
     // Scale degree (any integer, octaves wrap) to a MIDI note above the root.
