@@ -1,0 +1,154 @@
+using System.Diagnostics;
+using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Physics;
+using ASolverIterations = nkast.Aether.Physics2D.Dynamics.SolverIterations;
+
+namespace Bonkfall.Bench;
+
+/// <summary>
+/// Where a frame at rest goes, per world-1 level: the frame's phases walked as the engine walks them,
+/// each module's share timed on its own, beside the solver alone stepping the same world. Medians
+/// over many frames, in microseconds.
+/// Run as: dotnet run -c Release --project bench -- --rest-probe [SCENE ...]
+/// </summary>
+public static class RestOverheadProbe
+{
+    private const int FRAMES = 3000;
+    private const double FRAME = 1.0 / 60.0;
+
+    public static void Run(string[] scenes)
+    {
+        if (scenes.Length == 0) scenes = LevelScenes.All().Take(6).ToArray();
+        for (int warm = 0; warm < 2; warm++)
+        {
+            foreach (string scene in scenes)
+            {
+                Probe(scene, warm == 1);
+            }
+        }
+    }
+
+    private static void Probe(string scene, bool print)
+    {
+        double raw = Raw(scene);
+        using Engine e = LevelScenes.Running(scene, 420);
+        var modules = e.Modules;
+        var names = new List<string> { "begin", "starts+fixedupdate" };
+        foreach (EngineModule m in modules) names.Add("fixed:" + m.GetType().Name);
+        names.Add("afterfixed");
+        foreach (EngineModule m in modules) names.Add("pre:" + m.GetType().Name);
+        names.Add("update");
+        names.Add("invokes");
+        names.Add("late");
+        foreach (EngineModule m in modules) names.Add("postlate:" + m.GetType().Name);
+        names.Add("end");
+        names.Add("frame");
+        var samples = new double[names.Count][];
+        for (int i = 0; i < samples.Length; i++) samples[i] = new double[FRAMES];
+        double tick = 1e6 / Stopwatch.Frequency;
+        for (int f = 0; f < FRAMES; f++)
+        {
+            e.MakeCurrent();
+            int k = 0;
+            long t0 = Stopwatch.GetTimestamp(), t = t0, u;
+            e.Clock.BeginFrame(FRAME);
+            for (int i = 0; i < modules.Count; i++) modules[i].BeginFrame();
+            e.Scheduler.RunPosted();
+            u = Stopwatch.GetTimestamp(); samples[k++][f] = (u - t) * tick; t = u;
+            int steps = e.Clock.TakeSteps();
+            int kFixed = k;
+            for (int s = 0; s < steps; s++)
+            {
+                k = kFixed;
+                e.Clock.InFixedStep = true;
+                e.Lifecycle.RunPendingStarts();
+                e.Lifecycle.RunFixedUpdate();
+                u = Stopwatch.GetTimestamp(); samples[k++][f] += (u - t) * tick; t = u;
+                float dt = e.Clock.FixedDeltaTime;
+                for (int i = 0; i < modules.Count; i++)
+                {
+                    modules[i].FixedStep(dt);
+                    u = Stopwatch.GetTimestamp(); samples[k++][f] += (u - t) * tick; t = u;
+                }
+                e.Clock.AdvanceFixed();
+                for (int i = 0; i < modules.Count; i++) modules[i].AfterFixedStep();
+                e.Scheduler.AfterFixedStep();
+                e.Clock.InFixedStep = false;
+                u = Stopwatch.GetTimestamp(); samples[k++][f] += (u - t) * tick; t = u;
+            }
+            k = kFixed + 2 + modules.Count;
+            for (int i = 0; i < modules.Count; i++)
+            {
+                modules[i].PreUpdate();
+                u = Stopwatch.GetTimestamp(); samples[k++][f] = (u - t) * tick; t = u;
+            }
+            e.Lifecycle.RunPendingStarts();
+            e.Lifecycle.RunUpdate();
+            u = Stopwatch.GetTimestamp(); samples[k++][f] = (u - t) * tick; t = u;
+            e.Scheduler.RunInvokes();
+            e.Scheduler.AfterUpdate();
+            u = Stopwatch.GetTimestamp(); samples[k++][f] = (u - t) * tick; t = u;
+            e.Lifecycle.RunLateUpdate();
+            u = Stopwatch.GetTimestamp(); samples[k++][f] = (u - t) * tick; t = u;
+            for (int i = 0; i < modules.Count; i++)
+            {
+                modules[i].PostLateUpdate();
+                u = Stopwatch.GetTimestamp(); samples[k++][f] = (u - t) * tick; t = u;
+            }
+            e.Scheduler.EndOfFrame();
+            e.Destroyer.ProcessDelayed();
+            e.Destroyer.ProcessEndOfFrame();
+            e.Scenes.ProcessPendingLoad();
+            u = Stopwatch.GetTimestamp(); samples[k++][f] = (u - t) * tick;
+            samples[k][f] = (u - t0) * tick;
+        }
+        if (!print) return;
+        double frame = Median(samples[^1]);
+        Console.WriteLine($"{scene}: frame {frame:F1} us, raw step {raw:F1} us, ratio {frame / raw:F2}, own {frame - raw:F1} us");
+        for (int i = 0; i < names.Count - 1; i++)
+        {
+            double m = Median(samples[i]);
+            if (m >= 0.05) Console.WriteLine($"    {names[i],-32} {m,8:F2}");
+        }
+    }
+
+    private static double Raw(string scene)
+    {
+        using Engine e = LevelScenes.Running(scene, 420);
+        PhysicsModule physics = e.GetModule<PhysicsModule>()!;
+        var world = physics.World;
+        int n = Math.Max(1, physics.SubSteps);
+        var it = new ASolverIterations
+        {
+            VelocityIterations = Math.Max(1, physics.VelocityIterations),
+            PositionIterations = Math.Max(1, physics.PositionIterations),
+            TOIVelocityIterations = 8,
+            TOIPositionIterations = 20,
+            AutoClearForces = false,
+        };
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
+        double step = e.Clock.FixedDeltaTime, acc = 0, tick = 1e6 / Stopwatch.Frequency;
+        float h = (float)(step / n);
+        var samples = new double[FRAMES];
+        for (int f = 0; f < FRAMES; f++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            acc += FRAME * e.Clock.TimeScale;
+            while (acc + 1e-9 >= step)
+            {
+                acc -= step;
+                for (int s = 0; s < n; s++) world.Step(h, ref it);
+                world.ClearForces();
+            }
+            samples[f] = (Stopwatch.GetTimestamp() - t0) * tick;
+        }
+        return Median(samples);
+    }
+
+    private static double Median(double[] xs)
+    {
+        var c = (double[])xs.Clone();
+        Array.Sort(c);
+        return c[c.Length / 2];
+    }
+}
