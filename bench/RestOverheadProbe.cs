@@ -46,6 +46,8 @@ public static class RestOverheadProbe
         var samples = new double[names.Count][];
         for (int i = 0; i < samples.Length; i++) samples[i] = new double[FRAMES];
         double tick = 1e6 / Stopwatch.Frequency;
+        int writes0 = Transform.PhysicsWrites;
+        long walks0 = e.GetModule<PhysicsModule>()!.SyncWalkCount;
         for (int f = 0; f < FRAMES; f++)
         {
             e.MakeCurrent();
@@ -102,8 +104,43 @@ public static class RestOverheadProbe
             u = Stopwatch.GetTimestamp(); samples[k++][f] = (u - t) * tick;
             samples[k][f] = (u - t0) * tick;
         }
+        int writes = Transform.PhysicsWrites - writes0;
         if (!print) return;
+        var counts = new SortedDictionary<string, int>();
+        var cost = new SortedDictionary<string, double>();
+        var all = new List<Component>();
+        foreach (GameObject root in e.Scenes.ActiveScene!.RootObjects) root.GetComponentsInChildren(all);
+        foreach (Component c in all)
+        {
+            foreach (string hook in new[] { "Update", "LateUpdate", "FixedUpdate" })
+            {
+                var mi = c.GetType().GetMethod(hook, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
+                if (mi is null || mi.DeclaringType == typeof(Component) || !c.IsActiveAndEnabled) continue;
+                string key = hook + ":" + c.GetType().Name;
+                counts[key] = counts.GetValueOrDefault(key) + 1;
+                if (hook == "FixedUpdate") continue;
+                var call = (Action)Delegate.CreateDelegate(typeof(Action), c, mi);
+                e.MakeCurrent();
+                long c0 = Stopwatch.GetTimestamp();
+                for (int r = 0; r < 2000; r++) call();
+                cost[key] = cost.GetValueOrDefault(key) + (Stopwatch.GetTimestamp() - c0) * tick / 2000;
+            }
+        }
+        Console.WriteLine("    " + string.Join(", ", counts.Select(kv => kv.Key + " x" + kv.Value)));
+        Console.WriteLine("    " + string.Join(", ", cost.Select(kv => kv.Key + $" {kv.Value:F2}")));
+        Console.WriteLine($"{scene}: {writes / (double)FRAMES:F2} writes to transforms the physics watches a frame, {(e.GetModule<PhysicsModule>()!.SyncWalkCount - walks0) / (double)FRAMES:F2} full syncs a frame");
         double frame = Median(samples[^1]);
+        PhysicsModule pm = e.GetModule<PhysicsModule>()!;
+        int contacts = 0, touching = 0, sleeping = 0;
+        var head = pm.World.ContactList;
+        for (var c = head.Next; c != head; c = c.Next)
+        {
+            contacts++;
+            if (!c.IsTouching) continue;
+            touching++;
+            if (!c.FixtureA.Body.Awake && !c.FixtureB.Body.Awake) sleeping++;
+        }
+        Console.WriteLine($"{scene}: {pm.BodyCount} bodies, {pm.AwakeBodyCount} awake, {contacts} contacts, {touching} touching, {sleeping} of them asleep");
         Console.WriteLine($"{scene}: frame {frame:F1} us, raw step {raw:F1} us, ratio {frame / raw:F2}, own {frame - raw:F1} us");
         for (int i = 0; i < names.Count - 1; i++)
         {

@@ -27,6 +27,8 @@ public sealed class HangingRope : Component
 
     [RuntimeState] private HingeJoint? m_hinge;
     [RuntimeState] private bool m_shown = true;
+    [RuntimeState] private bool m_placed;
+    [RuntimeState] private Vector3 m_placedAt;
 
     protected override void Start()
     {
@@ -43,6 +45,10 @@ public sealed class HangingRope : Component
         Show(hanging);
         if (!hanging) return;
         Vector3 anchor = Transform.TransformPoint(m_hinge!.Anchor);
+        // The start point stays put while the ragdoll hangs: the hook and the rope are where they were.
+        if (m_placed && anchor == m_placedAt) return;
+        m_placed = true;
+        m_placedAt = anchor;
         float z = anchor.Z + BEHIND;
         if (m_hook is not null)
         {

@@ -123,6 +123,9 @@ public sealed class PhysicsModule : EngineModule
     /// <summary>Fixed steps that ran the continuous-collision pass, since the engine started.</summary>
     internal long SweepStepCount { get; private set; }
 
+    /// <summary>Syncs that had to look at every body and collider (a watched transform written since the last).</summary>
+    internal long SyncWalkCount { get; private set; }
+
     /// <summary>Fast bodies the continuous-collision pass put back where they first touched, since the engine started.</summary>
     internal long SweepHitCount => _sweeper.HitCount;
 
@@ -634,6 +637,7 @@ public sealed class PhysicsModule : EngineModule
         // Nothing the physics watches was written since the last sync (the bodies' own write-back
         // aside): every body and outline is as it was, and there is nothing to look at.
         if (_pendingAttach.Count == 0 && !_shapesDirty && Transform.PhysicsWrites == _syncedWrites) return;
+        SyncWalkCount++;
         _shapesDirty = false;
         for (int i = 0; i < _pendingAttach.Count; i++)
         {

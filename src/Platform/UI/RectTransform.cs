@@ -44,6 +44,13 @@ public sealed class RectTransform : Component
     /// <summary>Moves whenever any rectangle's layout settings change (with <see cref="ChangeCounters.Ui"/>, what a cached UI hit depends on).</summary>
     internal static int LayoutVersion => s_version;
 
+    /// <summary>
+    /// Moves whenever a rectangle's place, size or layout settings change, or an object or component
+    /// is switched on or off: a layout worked out from rectangles' screen places still stands while
+    /// it reads the same. Both parts only ever count up, so their sum moves when either does.
+    /// </summary>
+    public static int ScreenLayoutStamp => unchecked(ChangeCounters.Ui + s_version);
+
     protected override void Awake() => Transform.IsUi = true;
 
     /// <summary>Forces every rectangle to lay out again (canvas settings changed).</summary>

@@ -75,6 +75,42 @@ public class HudFitTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720, 720, 1280)]
+    [InlineData(1280, 720, 3840, 2160)]
+    [InlineData(1080, 1920, 800, 600)]
+    public void A_window_resized_once_the_level_is_at_rest_lays_the_toss_hint_out_as_a_window_of_that_size_would(int width, int height, int newWidth, int newHeight)
+    {
+        RectF expected;
+        Engine fresh = Level(1, newWidth, newHeight);
+        try
+        {
+            fresh.Step(60);
+            expected = Rect(bfGameController.sm_instance!.m_signTossTheRagdoll);
+        }
+        finally
+        {
+            fresh.Dispose();
+        }
+        Engine engine = Level(1, width, height);
+        try
+        {
+            engine.Step(60);
+            engine.ScreenWidth = newWidth;
+            engine.ScreenHeight = newHeight;
+            engine.Step(2);
+            RectF sign = Rect(bfGameController.sm_instance!.m_signTossTheRagdoll);
+            Assert.Equal(expected.X, sign.X, 1);
+            Assert.Equal(expected.Y, sign.Y, 1);
+            Assert.Equal(expected.Width, sign.Width, 1);
+            Assert.Equal(expected.Height, sign.Height, 1);
+        }
+        finally
+        {
+            engine.Dispose();
+        }
+    }
+
     [Fact]
     public void On_a_locked_level_the_lock_lines_the_price_and_the_toss_hint_keep_apart()
     {

@@ -31,6 +31,14 @@ public sealed class LevelHudSigns : Component
     [RuntimeState] private bool m_haveStart;
     [RuntimeState] private Vector3 m_startMin;
     [RuntimeState] private Vector3 m_startMax;
+    [RuntimeState] private bool m_laidOut;
+    [RuntimeState] private int m_layoutStamp;
+    [RuntimeState] private float m_layoutScale;
+    [RuntimeState] private int m_layoutWidth;
+    [RuntimeState] private int m_layoutHeight;
+    [RuntimeState] private bool m_layoutStartShows;
+    [RuntimeState] private float m_layoutStartBottom;
+    [RuntimeState] private float m_layoutStartTop;
 
     // Room around the parts' centres, for their own size and the hook above the head.
     private const float PART_MARGIN = 0.25f;
@@ -44,13 +52,20 @@ public sealed class LevelHudSigns : Component
         if (!(scale > 0f)) return;
         float canvasHeight = Screen.Height / scale;
 
+        float startBottom = 0f, startTop = 0f;
+        bool startShows = m_haveStart && ProjectStart(scale, out startBottom, out startTop);
+        // Walking the panels' screen places is most of the cost, and at rest nothing they depend on
+        // moves: the camera, the window and every rectangle are as they were when last laid out.
+        int stamp = RectTransform.ScreenLayoutStamp;
+        if (m_laidOut && stamp == m_layoutStamp && scale == m_layoutScale && Screen.Width == m_layoutWidth
+            && Screen.Height == m_layoutHeight && startShows == m_layoutStartShows
+            && startBottom == m_layoutStartBottom && startTop == m_layoutStartTop) return;
+
         // Only what lies across the signs' width stands in their way (the side buttons do not).
         float half = m_signs.Count > 0 ? m_signs[0].Size.X * 0.5f : 0f;
         float mid = Screen.Width / scale * 0.5f;
         float floor = Highest(m_bottomObstacles, scale, 0f, mid - half, mid + half) + GAP;
         float ceiling = Lowest(m_topObstacles, scale, canvasHeight, mid - half, mid + half) - GAP;
-        float startBottom = floor, startTop = floor;
-        bool startShows = m_haveStart && ProjectStart(scale, out startBottom, out startTop);
 
         float need = 0f;
         for (int i = 0; i < m_signs.Count; i++)
@@ -96,6 +111,16 @@ public sealed class LevelHudSigns : Component
             SetY(line, top - h * 0.5f, canvasHeight);
             top -= h;
         }
+
+        // Taken after this layout's own moves, which a second pass would not repeat.
+        m_laidOut = true;
+        m_layoutStamp = RectTransform.ScreenLayoutStamp;
+        m_layoutScale = scale;
+        m_layoutWidth = Screen.Width;
+        m_layoutHeight = Screen.Height;
+        m_layoutStartShows = startShows;
+        m_layoutStartBottom = startBottom;
+        m_layoutStartTop = startTop;
     }
 
     private void CaptureStart()
