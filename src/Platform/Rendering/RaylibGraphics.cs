@@ -325,9 +325,9 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         return new Vector2(pivot.X + d.X * c + d.Y * s, pivot.Y - d.X * s + d.Y * c);
     }
 
-    public void DrawText(string text, Vector2 position, float fontSize, Color color)
+    public void DrawText(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color)
     {
-        if (string.IsNullOrEmpty(text) || fontSize <= 0f) return;
+        if (text.IsEmpty || fontSize <= 0f) return;
         if (_fonts is not null)
         {
             _fonts.Draw(text, position, fontSize, ToRl(color));
@@ -344,9 +344,9 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     /// width is the sum of the font's exact advances, so it grows in proportion to the size and never
     /// makes a font atlas.
     /// </summary>
-    public Vector2 MeasureText(string text, float fontSize)
+    public Vector2 MeasureText(ReadOnlySpan<char> text, float fontSize)
     {
-        if (string.IsNullOrEmpty(text)) return new Vector2(0, fontSize);
+        if (text.IsEmpty) return new Vector2(0, fontSize);
         if (_fonts is not null) return _fonts.Measure(text, fontSize);
         fixed (byte* p = Utf8(text))
         {
@@ -355,7 +355,7 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     }
 
     /// <summary>The text as zero-terminated UTF-8 in a reused buffer.</summary>
-    private byte[] Utf8(string text)
+    private byte[] Utf8(ReadOnlySpan<char> text)
     {
         int max = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
         if (_text.Length < max) _text = new byte[Math.Max(max, _text.Length * 2)];
