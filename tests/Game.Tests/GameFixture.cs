@@ -39,6 +39,7 @@ internal sealed class GameFixture : IDisposable
         bfCameraFOVManager.sm_adjustZ = 0f;
         bfGameController.sm_instance = null;
         bfGameController.sm_levelsUnlocked[0] = 1;
+        bfGameController.sm_levelsUnlockedZemlo[0] = 1;
         bfGameController.sm_pulls = bfGameController.NEW_GAME_PULLS;
         bfGameController.sm_plus3PullsReplays = 0;
         bfGameController.sm_times2ScoreReplays = 0;

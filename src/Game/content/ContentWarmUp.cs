@@ -65,5 +65,6 @@ public static class ContentWarmUp
         OneShotPropArt.PaintAll,
         LevelArt.PaintAll,
         LevelHud.PaintPictures,
-        ParticleSheets.PaintAll);
+        ParticleSheets.PaintAll,
+        FirstPackArt.PaintAll);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bonkfall.Platform.UI;
 
 namespace Bonkfall.Game.Control;
 
@@ -69,17 +70,17 @@ public sealed partial class bfGameController
 
         if (step > 0)
         {
-            SetText(m_textPain, GetPointsText("SCORE $", m_pain));
-            SetText(m_textTotalPain, GetPointsText("TOTAL\n$", sm_totalPain));
-            SetText(m_textBest, GetPointsText("BEST\n$", hasSlot ? best[sm_levelID] : m_pain));
+            SetPointsText(m_textPain, "SCORE $", m_pain);
+            SetPointsText(m_textTotalPain, "TOTAL\n$", sm_totalPain);
+            SetPointsText(m_textBest, "BEST\n$", hasSlot ? best[sm_levelID] : m_pain);
         }
     }
 
     /// <summary>The bonus signs say what the bonuses really pay in this attempt (double under the score booster).</summary>
     private void ShowBonusAmounts()
     {
-        SetText(m_textHeadGoalBonus, GetPointsText(HEAD_GOAL_LINE, Saturating.Mul(HEAD_GOAL_BONUS, m_scoreMultiplier)));
-        SetText(m_textDisappearingActBonus, GetPointsText(DISAPPEARING_ACT_LINE, Saturating.Mul(DISAPPEARING_ACT_BONUS, m_scoreMultiplier)));
+        SetPointsText(m_textHeadGoalBonus, HEAD_GOAL_LINE, Saturating.Mul(HEAD_GOAL_BONUS, m_scoreMultiplier));
+        SetPointsText(m_textDisappearingActBonus, DISAPPEARING_ACT_LINE, Saturating.Mul(DISAPPEARING_ACT_BONUS, m_scoreMultiplier));
     }
 
     private int[] BestTable() => m_isZemlo ? sm_bestPainZemlo : sm_bestPain;
@@ -137,6 +138,15 @@ public sealed partial class bfGameController
         prefix.AsSpan().CopyTo(buffer);
         int length = prefix.Length + WritePoints(buffer[prefix.Length..], points);
         return new string(buffer[..length]);
+    }
+
+    /// <summary>Writes <see cref="GetPointsText"/> straight into <paramref name="text"/>: counting up makes no string.</summary>
+    private static void SetPointsText(Text? text, string prefix, int points)
+    {
+        if (!Alive(text)) return;
+        Span<char> buffer = prefix.Length <= 48 ? stackalloc char[48 + POINTS_MAX_CHARS] : new char[prefix.Length + POINTS_MAX_CHARS];
+        prefix.AsSpan().CopyTo(buffer);
+        text.SetValue(buffer[..(prefix.Length + WritePoints(buffer[prefix.Length..], points))]);
     }
 
     /// <summary>Room for the longest points text ("2147,483,647", "-2147483648").</summary>

@@ -88,6 +88,6 @@ public sealed partial class bfGameController
         SetShown(m_buttonMain, true);
 
         ShowBuyTheLevelTexts(false);
-        SetText(m_textTotalPain, GetPointsText("TOTAL\n$", sm_totalPain));
+        SetPointsText(m_textTotalPain, "TOTAL\n$", sm_totalPain);
     }
 }

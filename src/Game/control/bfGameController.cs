@@ -135,10 +135,10 @@ public sealed partial class bfGameController : Component
         }
         ShowBonusAmounts();
 
-        SetText(m_textPain, GetPointsText("SCORE $", m_pain));
-        SetText(m_textTotalPain, GetPointsText("TOTAL\n$", sm_totalPain));
+        SetPointsText(m_textPain, "SCORE $", m_pain);
+        SetPointsText(m_textTotalPain, "TOTAL\n$", sm_totalPain);
         SetText(m_textPulls, "PULLS " + m_pullsLeft.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        SetText(m_textBest, GetPointsText("BEST\n$", GetBestPain()));
+        SetPointsText(m_textBest, "BEST\n$", GetBestPain());
 
         ShowLevelTitle();
 
@@ -343,7 +343,7 @@ public sealed partial class bfGameController : Component
         SetShown(m_buttonCharacterSelection, false);
         SetShown(m_buttonRetry, false);
         SetShown(m_buttonMain, false);
-        SetText(m_textUnlockPrice, GetPointsText("$", GetCurrentLevelUnlockPrice()));
+        SetPointsText(m_textUnlockPrice, "$", GetCurrentLevelUnlockPrice());
     }
 
     private void UpdateNeutronFlash(float dt)

@@ -14,7 +14,11 @@ namespace Bonkfall.Platform.UI;
 /// </summary>
 public sealed class Text : Graphic
 {
-    private string _value = "";
+    // The content lives in a char buffer that a changing number is written into in place; the
+    // string is made only when something asks for one.
+    private char[] _chars = Array.Empty<char>();
+    private int _length;
+    private string? _value = "";
     private int _fontSize = 24;
     private TextAnchor _alignment = TextAnchor.UpperLeft;
     private bool _wrap = true;
@@ -25,6 +29,7 @@ public sealed class Text : Graphic
 
     [RuntimeState] private List<string>? _lines;
     [RuntimeState] private List<float>? _widths;
+    [RuntimeState] private int _lineCount;
     [RuntimeState] private bool _layoutValid;
     [RuntimeState] private float _layoutWidth;
     [RuntimeState] private float _layoutHeight;
@@ -41,14 +46,34 @@ public sealed class Text : Graphic
     /// <summary>The text; "\n" breaks a line. Null reads as empty.</summary>
     public string Value
     {
-        get => _value;
+        get => _value ??= new string(_chars, 0, _length);
         set
         {
             value ??= "";
-            if (ReferenceEquals(value, _value) || value == _value) return;
+            if (ReferenceEquals(value, _value)) return;
+            Store(value);
             _value = value;
-            _layoutValid = false;
         }
+    }
+
+    /// <summary>
+    /// Sets the text from <paramref name="value"/> without making a string: nothing changes when the
+    /// content is the same, and a string of it is made only when one is asked for.
+    /// </summary>
+    public void SetValue(ReadOnlySpan<char> value)
+    {
+        if (Store(value)) _value = null;
+    }
+
+    /// <summary>Copies a different content into the buffer; false when it is the same.</summary>
+    private bool Store(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(_chars.AsSpan(0, _length))) return false;
+        if (value.Length > _chars.Length) _chars = new char[Math.Max(value.Length, _chars.Length * 2)];
+        value.CopyTo(_chars);
+        _length = value.Length;
+        _layoutValid = false;
+        return true;
     }
 
     /// <summary>Line height in UI units (default 24).</summary>
@@ -161,29 +186,53 @@ public sealed class Text : Graphic
 
     private void BreakLines(IGraphics g, int size, float width)
     {
-        _lines!.Clear();
-        _widths!.Clear();
-        string s = _value;
+        _lineCount = 0;
+        ReadOnlySpan<char> s = _chars.AsSpan(0, _length);
         int start = 0;
         while (true)
         {
-            int nl = s.IndexOf('\n', start);
-            int end = nl < 0 ? s.Length : nl;
+            int nl = s[start..].IndexOf('\n');
+            int end = nl < 0 ? s.Length : start + nl;
             int paraEnd = end > start && s[end - 1] == '\r' ? end - 1 : end;
-            BreakParagraph(g, s, start, paraEnd, size, width);
+            BreakParagraph(g, LineOf(start, paraEnd), size, width);
             if (nl < 0) break;
-            start = nl + 1;
+            start = end + 1;
         }
+        _lines!.RemoveRange(_lineCount, _lines.Count - _lineCount);
+        _widths!.RemoveRange(_lineCount, _widths.Count - _lineCount);
     }
 
-    private void BreakParagraph(IGraphics g, string s, int start, int end, int size, float width)
+    // A line that reads as before keeps its string, and the whole text its own: a number counting up
+    // under a fixed caption makes one new string, not three.
+    private string LineOf(int start, int end)
     {
-        string para = s.Substring(start, end - start);
+        ReadOnlySpan<char> line = _chars.AsSpan(start, end - start);
+        if (_lineCount < _lines!.Count && line.SequenceEqual(_lines[_lineCount])) return _lines[_lineCount];
+        if (line.Length == _length) return Value;
+        return new string(line);
+    }
+
+    private void AddLine(string line, float width)
+    {
+        if (_lineCount < _lines!.Count)
+        {
+            _lines[_lineCount] = line;
+            _widths![_lineCount] = width;
+        }
+        else
+        {
+            _lines.Add(line);
+            _widths!.Add(width);
+        }
+        _lineCount++;
+    }
+
+    private void BreakParagraph(IGraphics g, string para, int size, float width)
+    {
         float full = g.MeasureText(para, size).X;
         if (!_wrap || full <= width || width <= 0f)
         {
-            _lines!.Add(para);
-            _widths!.Add(full);
+            AddLine(para, full);
             return;
         }
         int lineStart = 0;
@@ -199,16 +248,14 @@ public sealed class Text : Graphic
                 if (w > width && lastBreak > lineStart)
                 {
                     string line = para.Substring(lineStart, lastBreak - lineStart);
-                    _lines!.Add(line);
-                    _widths!.Add(g.MeasureText(line, size).X);
+                    AddLine(line, g.MeasureText(line, size).X);
                     lineStart = lastBreak + 1;
                     lastBreak = -1;
                     continue;
                 }
                 if (atEnd)
                 {
-                    _lines!.Add(candidate);
-                    _widths!.Add(w);
+                    AddLine(candidate, w);
                     break;
                 }
                 lastBreak = i;
@@ -258,7 +305,7 @@ public sealed class Text : Graphic
         _runCount = 0;
         _behind = 0;
         Color c = DrawnColor;
-        if (c.A <= 0f || _value.Length == 0) return false;
+        if (c.A <= 0f || _length == 0) return false;
         Layout(g);
         ScreenFrame f = GetScreenFrame();
         if (f.ScaleX <= 0f || f.ScaleY <= 0f) return false;

@@ -22,6 +22,8 @@ public class TestLevelSceneTests : IDisposable
     {
         _engine?.Dispose();
         _file.Dispose();
+        // Some cases keep the run's progress as loaded with every level locked: the next test starts a new game instead.
+        ControllerStatics.ResetToFreshRun();
     }
 
     private bfGameController StartRun(int width = 1280, int height = 720, string scene = TestLevel.SCENE_NAME)

@@ -24,7 +24,7 @@ internal static class FirstPackArt
     /// target (a disc of yellow and black quarters) and a thin grid of measuring lines runs over all.
     /// Repeats without seams.
     /// </summary>
-    public static Texture2D Backdrop => s_backdrop ??= Make("First Pack Backdrop", 256, (x, y) =>
+    public static Texture2D Backdrop => DeferredArt.Once(ref s_backdrop, "First Pack Backdrop", static () => Make("First Pack Backdrop", 256, (x, y) =>
     {
         int px = x % 128, py = y % 128;
         int panel = (x / 128) + 2 * (y / 128);
@@ -56,10 +56,10 @@ internal static class FirstPackArt
             return ((px + py) / 8) % 2 == 0 ? Color.Lerp(c, s_markYellow, 0.3f) : Color.Lerp(c, s_markBlack, 0.3f);
         }
         return c;
-    }, WrapMode.Repeat);
+    }, WrapMode.Repeat));
 
     /// <summary>The random field's blade: hot orange steel with a dark hub and three lightening holes, its teeth left to the mesh.</summary>
-    public static Texture2D BuzzSaw => s_buzzSaw ??= Make("Buzz Saw", 128, (x, y) =>
+    public static Texture2D BuzzSaw => DeferredArt.Once(ref s_buzzSaw, "Buzz Saw", static () => Make("Buzz Saw", 128, (x, y) =>
     {
         float dx = x - 63.5f, dy = y - 63.5f, r = MathF.Sqrt(dx * dx + dy * dy) / 64f;
         float a = MathF.Atan2(dy, dx);
@@ -74,19 +74,22 @@ internal static class FirstPackArt
         float sheen = 0.85f + 0.15f * MathF.Sin(a * 6f + r * 9f);
         if (r > 0.8f) return new Color(0.96f * sheen, 0.92f * sheen, 0.86f * sheen);
         return new Color(0.95f * sheen, 0.45f * sheen, 0.12f * sheen);
-    });
+    }));
 
     /// <summary>Glowing coals for a fire pit: dark crust over orange heat, repeating.</summary>
-    public static Texture2D Embers => s_embers ??= Make("First Pack Embers", 64, (x, y) =>
+    public static Texture2D Embers => DeferredArt.Once(ref s_embers, "First Pack Embers", static () => Make("First Pack Embers", 64, (x, y) =>
     {
         float n = ArtNoise.Fbm(x / 6f, y / 6f, 71) + 0.5f;
         float heat = Math.Clamp(n * 1.6f - 0.25f, 0f, 1f);
         return Color.Lerp(new Color(0.22f, 0.06f, 0.04f), new Color(1f, 0.62f, 0.15f), heat * heat);
-    }, WrapMode.Repeat);
+    }, WrapMode.Repeat));
 
     /// <summary>Yellow and black stripes for the edges of moving and dangerous parts.</summary>
-    public static Texture2D Stripes => s_stripes ??= Make("First Pack Stripes", 64, (x, y) =>
-        ((x + y) / 16) % 2 == 0 ? new Color(0.95f, 0.76f, 0.12f) : new Color(0.12f, 0.12f, 0.14f), WrapMode.Repeat);
+    public static Texture2D Stripes => DeferredArt.Once(ref s_stripes, "First Pack Stripes", static () => Make("First Pack Stripes", 64, (x, y) =>
+        ((x + y) / 16) % 2 == 0 ? new Color(0.95f, 0.76f, 0.12f) : new Color(0.12f, 0.12f, 0.14f), WrapMode.Repeat));
+
+    /// <summary>Paints every texture not yet painted, spread over the cores.</summary>
+    public static void PaintAll() => Parallel.Invoke(() => Backdrop.EnsureReady(), () => BuzzSaw.EnsureReady(), () => Embers.EnsureReady(), () => Stripes.EnsureReady());
 
     private static Texture2D Make(string name, int size, Func<int, int, Color> pixel, WrapMode wrap = WrapMode.Clamp)
     {
