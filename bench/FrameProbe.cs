@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Bonkfall.Game.Control;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Physics;
+using Bonkfall.Platform.Rendering;
 
 namespace Bonkfall.Bench;
 
@@ -63,6 +64,8 @@ public static class FrameProbe
                     Frames(e, 30);
                     long b0 = GC.GetAllocatedBytesForCurrentThread();
                     Frames(e, 300);
+                    // Drawn as a window draws: the headless recorder keeps no copy of the calls.
+                    if (e.Graphics is RecordingGraphics recorder) recorder.Record = false;
                     long b1 = GC.GetAllocatedBytesForCurrentThread();
                     for (int f = 0; f < 300; f++)
                     {

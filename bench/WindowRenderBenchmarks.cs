@@ -5,16 +5,18 @@ using Bonkfall.Platform.Host;
 namespace Bonkfall.Bench;
 
 /// <summary>
-/// One frame of a world-1 level in a real 1280 x 720 window, uncapped: the frame's work, the drawing
-/// and the buffer swap (where a software renderer does most of its work), with and without 4x
-/// multisampling. Needs a display: run under `xvfb-run -a -s "-screen 0 1280x720x24"`.
+/// One frame of each world-1 level in a real 1280 x 720 window, uncapped: the frame's work (with the
+/// HUD's kept text pictures made ahead of the drawing), the drawing and the buffer swap (where a
+/// software renderer does most of its work), with and without 4x multisampling. The engine has no
+/// sound device, so no audio thread competes with the renderer. Needs a display: run under
+/// `xvfb-run -a -s "-screen 0 1280x720x24"`.
 /// </summary>
 public class WindowRenderBenchmarks
 {
     private Engine _engine = null!;
     private WindowHost _host = null!;
 
-    [Params(1, 3, 5)]
+    [Params(1, 2, 3, 4, 5, 6)]
     public int Level { get; set; }
 
     [Params(false, true)]

@@ -108,7 +108,7 @@ internal sealed unsafe class FontAtlasCache : IDisposable
     }
 
     /// <summary>Width and height of a text as <see cref="Draw"/> sets it: "\n" starts a line <paramref name="fontSize"/> lower.</summary>
-    public Vector2 Measure(string text, float fontSize)
+    public Vector2 Measure(ReadOnlySpan<char> text, float fontSize)
     {
         float widest = 0f, pen = 0f;
         int lines = 1;
@@ -131,7 +131,7 @@ internal sealed unsafe class FontAtlasCache : IDisposable
     /// Draws a text with its top-left corner at <paramref name="position"/>: each glyph from the
     /// atlas of its size, its origin on a whole pixel, the pen moving by the exact advance.
     /// </summary>
-    public void Draw(string text, Vector2 position, float fontSize, Raylib_cs.Color tint)
+    public void Draw(ReadOnlySpan<char> text, Vector2 position, float fontSize, Raylib_cs.Color tint)
     {
         Atlas? atlas = AtlasFor(BucketOf(fontSize));
         if (atlas is null) return;
@@ -178,7 +178,7 @@ internal sealed unsafe class FontAtlasCache : IDisposable
         return _fallbackEntry;
     }
 
-    private static int NextCodepoint(string s, ref int i)
+    private static int NextCodepoint(ReadOnlySpan<char> s, ref int i)
     {
         char c = s[i];
         if (char.IsHighSurrogate(c) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]))

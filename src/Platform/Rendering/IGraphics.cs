@@ -40,10 +40,10 @@ public interface IGraphics
     void DrawTexture(Texture2D texture, RectF uv, RectF dest, Color tint, float rotationDegrees, Vector2 pivot);
 
     /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>; <paramref name="fontSize"/> is the line height in pixels.</summary>
-    void DrawText(string text, Vector2 position, float fontSize, Color color);
+    void DrawText(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color);
 
     /// <summary>Size in pixels of one line of text.</summary>
-    Vector2 MeasureText(string text, float fontSize);
+    Vector2 MeasureText(ReadOnlySpan<char> text, float fontSize);
 
     /// <summary>True when the backend keeps pictures of layers from frame to frame (see <see cref="BeginLayer"/>).</summary>
     bool KeepsLayers => false;

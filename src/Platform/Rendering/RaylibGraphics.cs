@@ -6,13 +6,13 @@ using Rl = Raylib_cs.Raylib;
 namespace Bonkfall.Platform.Rendering;
 
 /// <summary>
-/// The window backend of <see cref="IGraphics"/> on raylib's rlgl. Meshes are drawn with two GLSL
-/// 330 shaders (lit and flat, both textured and coloured); the world's matrices are handed to rlgl as they
-/// are, so no mirroring is needed: our view space is x right, y up, z forward, which is what GL's
-/// clip space expects. Front faces therefore come out clockwise on screen and GL's "front" culling
-/// removes our back faces. Text uses DejaVu Sans rasterised at the sizes it is drawn at (see
-/// <see cref="FontAtlasCache"/>), or raylib's default font when the file is missing. Create it after
-/// the window opens.
+/// The window backend of <see cref="IGraphics"/> on raylib's rlgl. Meshes are drawn with GLSL 330
+/// shaders (lit per pixel, lit per vertex for flat-faced meshes, and unlit; all textured and
+/// coloured); the world's matrices are handed to rlgl as they are, so no mirroring is needed: our
+/// view space is x right, y up, z forward, which is what GL's clip space expects. Front faces
+/// therefore come out clockwise on screen and GL's "front" culling removes our back faces. Text
+/// uses DejaVu Sans rasterised at the sizes it is drawn at (see <see cref="FontAtlasCache"/>), or
+/// raylib's default font when the file is missing. Create it after the window opens.
 /// </summary>
 public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
@@ -74,6 +74,49 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         }
         """;
 
+    // Meshes whose triangles are flat (one normal at all three corners) are lit per vertex: the
+    // light is the same across each triangle, so the picture is the same and the rasteriser does
+    // no lighting per pixel.
+    private const string VertexLitVertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragLight;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            fragLight = ambientColor + lightColor * max(dot(n, -lightDir), 0.0);
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string VertexLitFragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            finalColor = vec4(base.rgb * fragLight, base.a);
+        }
+        """;
+
     // Unlit materials get a shader of their own: a software rasteriser runs every instruction of
     // a shader for every pixel, so a branch on a uniform would cost the flat backdrop the light's work.
     private const string FlatFragmentShader = """
@@ -92,6 +135,9 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private sealed class MeshHandle
     {
         public Raylib_cs.Mesh Mesh;
+
+        /// <summary>Every triangle has one normal at its three corners.</summary>
+        public bool Faceted;
     }
 
     private sealed class TextureHandle
@@ -110,8 +156,9 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     private enum PassMode { None, Mesh, Billboard }
 
-    private readonly Shader _shader, _flatShader;
+    private readonly Shader _shader, _flatShader, _vertexLitShader;
     private readonly int _locLightDir, _locLightColor, _locAmbient, _locUv, _locFlatUv;
+    private readonly int _locVlLightDir, _locVlLightColor, _locVlAmbient, _locVlUv;
     private Raylib_cs.Material _material;
     private readonly FontAtlasCache? _fonts;
     private readonly Font _defaultFont;
@@ -140,6 +187,11 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         _shader = Rl.LoadShaderFromMemory(VertexShader, FragmentShader);
         _flatShader = Rl.LoadShaderFromMemory(VertexShader, FlatFragmentShader);
         _locFlatUv = Rl.GetShaderLocation(_flatShader, "uvTransform");
+        _vertexLitShader = Rl.LoadShaderFromMemory(VertexLitVertexShader, VertexLitFragmentShader);
+        _locVlLightDir = Rl.GetShaderLocation(_vertexLitShader, "lightDir");
+        _locVlLightColor = Rl.GetShaderLocation(_vertexLitShader, "lightColor");
+        _locVlAmbient = Rl.GetShaderLocation(_vertexLitShader, "ambientColor");
+        _locVlUv = Rl.GetShaderLocation(_vertexLitShader, "uvTransform");
         _locLightDir = Rl.GetShaderLocation(_shader, "lightDir");
         _locLightColor = Rl.GetShaderLocation(_shader, "lightColor");
         _locAmbient = Rl.GetShaderLocation(_shader, "ambientColor");
@@ -199,6 +251,9 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         Rl.SetShaderValue(_shader, _locLightDir, &ld, ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(_shader, _locLightColor, &lc, ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(_shader, _locAmbient, &am, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(_vertexLitShader, _locVlLightDir, &ld, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(_vertexLitShader, _locVlLightColor, &lc, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(_vertexLitShader, _locVlAmbient, &am, ShaderUniformDataType.Vec3);
         _mode = PassMode.None;
         _in3D = true;
     }
@@ -233,8 +288,11 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         else Rlgl.EnableBackfaceCulling();
 
         Vector4 uv = new(material.TextureScale.X, material.TextureScale.Y, material.TextureOffset.X, material.TextureOffset.Y);
-        Shader shader = material.Lit ? _shader : _flatShader;
-        Rl.SetShaderValue(shader, material.Lit ? _locUv : _locFlatUv, &uv, ShaderUniformDataType.Vec4);
+        // A double-sided face seen from behind turns its normal per pixel, which only the per-pixel shader does.
+        bool perVertex = material.Lit && h.Faceted && !material.DoubleSided;
+        Shader shader = !material.Lit ? _flatShader : perVertex ? _vertexLitShader : _shader;
+        int locUv = !material.Lit ? _locFlatUv : perVertex ? _locVlUv : _locUv;
+        Rl.SetShaderValue(shader, locUv, &uv, ShaderUniformDataType.Vec4);
         _material.Shader = shader;
         _material.Maps[0].Color = ToRl(material.Color);
         _material.Maps[0].Texture = material.Texture is { } tex ? Upload(tex).Texture : DefaultTexture();
@@ -325,9 +383,9 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         return new Vector2(pivot.X + d.X * c + d.Y * s, pivot.Y - d.X * s + d.Y * c);
     }
 
-    public void DrawText(string text, Vector2 position, float fontSize, Color color)
+    public void DrawText(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color)
     {
-        if (string.IsNullOrEmpty(text) || fontSize <= 0f) return;
+        if (text.IsEmpty || fontSize <= 0f) return;
         if (_fonts is not null)
         {
             _fonts.Draw(text, position, fontSize, ToRl(color));
@@ -344,9 +402,9 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     /// width is the sum of the font's exact advances, so it grows in proportion to the size and never
     /// makes a font atlas.
     /// </summary>
-    public Vector2 MeasureText(string text, float fontSize)
+    public Vector2 MeasureText(ReadOnlySpan<char> text, float fontSize)
     {
-        if (string.IsNullOrEmpty(text)) return new Vector2(0, fontSize);
+        if (text.IsEmpty) return new Vector2(0, fontSize);
         if (_fonts is not null) return _fonts.Measure(text, fontSize);
         fixed (byte* p = Utf8(text))
         {
@@ -355,7 +413,7 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     }
 
     /// <summary>The text as zero-terminated UTF-8 in a reused buffer.</summary>
-    private byte[] Utf8(string text)
+    private byte[] Utf8(ReadOnlySpan<char> text)
     {
         int max = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
         if (_text.Length < max) _text = new byte[Math.Max(max, _text.Length * 2)];
@@ -501,11 +559,25 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         {
             _meshes.Add(mesh);
         }
-        h = new MeshHandle { Mesh = BuildNativeMesh(mesh) };
+        h = new MeshHandle { Mesh = BuildNativeMesh(mesh), Faceted = IsFaceted(mesh) };
         Rl.UploadMesh(ref h.Mesh, false);
         mesh.BackendHandle = h;
         mesh.UploadedVersion = mesh.Version;
         return h;
+    }
+
+    private static bool IsFaceted(Mesh mesh)
+    {
+        Vector3[] n = mesh.Normals;
+        int[] tris = mesh.Triangles;
+        if (n.Length < mesh.Vertices.Length) return false;
+        for (int i = 0; i + 2 < tris.Length; i += 3)
+        {
+            int a = tris[i], b = tris[i + 1], c = tris[i + 2];
+            if ((uint)a >= (uint)n.Length || (uint)b >= (uint)n.Length || (uint)c >= (uint)n.Length) return false;
+            if (n[a] != n[b] || n[a] != n[c]) return false;
+        }
+        return true;
     }
 
     private static Raylib_cs.Mesh BuildNativeMesh(Mesh mesh)
@@ -653,5 +725,6 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
         Rl.UnloadShader(_shader);
         Rl.UnloadShader(_flatShader);
+        Rl.UnloadShader(_vertexLitShader);
     }
 }

@@ -10,6 +10,11 @@ public sealed class RecordingGraphics(int width, int height) : IGraphics
     public readonly record struct Command(string Kind, object? Subject, Matrix4x4 World, RectF Rect, Color Color, string? Text, int Queue);
 
     private readonly List<Command> _commands = new(1024);
+
+    // The texts of the frame's text calls in drawing order: a call that draws what the same call drew
+    // last frame, or what a call just before it drew, records the same string.
+    private readonly List<string> _texts = new(64);
+    private int _textCalls;
     private int _clipDepth;
 
     public int Width { get; set; } = width;
@@ -21,7 +26,7 @@ public sealed class RecordingGraphics(int width, int height) : IGraphics
     /// <summary>When false, nothing is recorded (steady headless runs that nobody looks at).</summary>
     public bool Record { get; set; } = true;
 
-    public void Begin3D(in Matrix4x4 view, in Matrix4x4 projection, Color clear) => _commands.Clear();
+    public void Begin3D(in Matrix4x4 view, in Matrix4x4 projection, Color clear) => ClearCommands();
 
     public void End3D()
     {
@@ -47,12 +52,28 @@ public sealed class RecordingGraphics(int width, int height) : IGraphics
         if (Record) _commands.Add(new Command("texture", texture, Matrix4x4.Identity, dest, tint, texture.Name, 0));
     }
 
-    public void DrawText(string text, Vector2 position, float fontSize, Color color)
+    public void DrawText(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color)
     {
-        if (Record) _commands.Add(new Command("text", null, Matrix4x4.Identity, new RectF(position.X, position.Y, MeasureText(text, fontSize).X, fontSize), color, text, 0));
+        if (Record) _commands.Add(new Command("text", null, Matrix4x4.Identity, new RectF(position.X, position.Y, MeasureText(text, fontSize).X, fontSize), color, TextOf(text), 0));
     }
 
-    public Vector2 MeasureText(string text, float fontSize) => new(text.Length * fontSize * 0.55f, fontSize);
+    private string TextOf(ReadOnlySpan<char> text)
+    {
+        int k = _textCalls++;
+        if (k < _texts.Count && text.SequenceEqual(_texts[k])) return _texts[k];
+        // An outlined text draws each line several times over in a row.
+        string? s = null;
+        for (int j = k - 1; j >= 0 && j >= k - 16 && s is null; j--)
+        {
+            if (text.SequenceEqual(_texts[j])) s = _texts[j];
+        }
+        s ??= new string(text);
+        if (k < _texts.Count) _texts[k] = s;
+        else _texts.Add(s);
+        return s;
+    }
+
+    public Vector2 MeasureText(ReadOnlySpan<char> text, float fontSize) => new(text.Length * fontSize * 0.55f, fontSize);
 
     /// <summary>
     /// When true, keeps pictures of layers as a window does, so that tests can see which frames
@@ -101,5 +122,9 @@ public sealed class RecordingGraphics(int width, int height) : IGraphics
     public void PopClip() => _clipDepth = Math.Max(0, _clipDepth - 1);
 
     /// <summary>Forgets the recorded calls (for 2D-only frames).</summary>
-    public void ClearCommands() => _commands.Clear();
+    public void ClearCommands()
+    {
+        _commands.Clear();
+        _textCalls = 0;
+    }
 }

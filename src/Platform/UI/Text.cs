@@ -27,9 +27,10 @@ public sealed class Text : Graphic
     private int _maxSize = 40;
     private float _lineSpacing = 1f;
 
-    [RuntimeState] private List<string>? _lines;
+    [RuntimeState] private List<LineRange>? _lines;
     [RuntimeState] private List<float>? _widths;
-    [RuntimeState] private int _lineCount;
+    [RuntimeState] private List<string>? _lineTexts;
+    [RuntimeState] private int _lineTextsStamp;
     [RuntimeState] private bool _layoutValid;
     [RuntimeState] private float _layoutWidth;
     [RuntimeState] private float _layoutHeight;
@@ -116,13 +117,20 @@ public sealed class Text : Graphic
         }
     }
 
-    /// <summary>The laid-out lines (for tests and measuring).</summary>
+    /// <summary>The laid-out lines (for tests and measuring; made as strings only here).</summary>
     public IReadOnlyList<string> Lines
     {
         get
         {
             Layout(Graphics);
-            return _lines!;
+            if (_lineTexts is null || _lineTextsStamp != _layoutStamp)
+            {
+                _lineTexts ??= new List<string>(2);
+                _lineTexts.Clear();
+                for (int i = 0; i < _lines!.Count; i++) _lineTexts.Add(new string(LineChars(i)));
+                _lineTextsStamp = _layoutStamp;
+            }
+            return _lineTexts;
         }
     }
 
@@ -156,7 +164,7 @@ public sealed class Text : Graphic
     {
         RectF r = RectTransform.Rect;
         if (_layoutValid && ReferenceEquals(g, _layoutGraphics) && r.Width == _layoutWidth && r.Height == _layoutHeight) return;
-        _lines ??= new List<string>(2);
+        _lines ??= new List<LineRange>(2);
         _widths ??= new List<float>(2);
         _layoutGraphics = g;
         _layoutWidth = r.Width;
@@ -184,9 +192,12 @@ public sealed class Text : Graphic
         }
     }
 
+    // Lines are ranges of the buffer, measured and drawn from it: a number counting up under a
+    // caption is laid out and drawn without a string.
     private void BreakLines(IGraphics g, int size, float width)
     {
-        _lineCount = 0;
+        _lines!.Clear();
+        _widths!.Clear();
         ReadOnlySpan<char> s = _chars.AsSpan(0, _length);
         int start = 0;
         while (true)
@@ -194,45 +205,27 @@ public sealed class Text : Graphic
             int nl = s[start..].IndexOf('\n');
             int end = nl < 0 ? s.Length : start + nl;
             int paraEnd = end > start && s[end - 1] == '\r' ? end - 1 : end;
-            BreakParagraph(g, LineOf(start, paraEnd), size, width);
+            BreakParagraph(g, start, paraEnd, size, width);
             if (nl < 0) break;
             start = end + 1;
         }
-        _lines!.RemoveRange(_lineCount, _lines.Count - _lineCount);
-        _widths!.RemoveRange(_lineCount, _widths.Count - _lineCount);
     }
 
-    // A line that reads as before keeps its string, and the whole text its own: a number counting up
-    // under a fixed caption makes one new string, not three.
-    private string LineOf(int start, int end)
+    private void AddLine(int start, int length, float width)
     {
-        ReadOnlySpan<char> line = _chars.AsSpan(start, end - start);
-        if (_lineCount < _lines!.Count && line.SequenceEqual(_lines[_lineCount])) return _lines[_lineCount];
-        if (line.Length == _length) return Value;
-        return new string(line);
+        _lines!.Add(new LineRange { Start = start, Length = length });
+        _widths!.Add(width);
     }
 
-    private void AddLine(string line, float width)
-    {
-        if (_lineCount < _lines!.Count)
-        {
-            _lines[_lineCount] = line;
-            _widths![_lineCount] = width;
-        }
-        else
-        {
-            _lines.Add(line);
-            _widths!.Add(width);
-        }
-        _lineCount++;
-    }
+    private ReadOnlySpan<char> LineChars(int line) => _chars.AsSpan(_lines![line].Start, _lines[line].Length);
 
-    private void BreakParagraph(IGraphics g, string para, int size, float width)
+    private void BreakParagraph(IGraphics g, int start, int end, int size, float width)
     {
+        ReadOnlySpan<char> para = _chars.AsSpan(start, end - start);
         float full = g.MeasureText(para, size).X;
         if (!_wrap || full <= width || width <= 0f)
         {
-            AddLine(para, full);
+            AddLine(start, para.Length, full);
             return;
         }
         int lineStart = 0;
@@ -243,19 +236,17 @@ public sealed class Text : Graphic
             bool atEnd = i == para.Length;
             if (atEnd || para[i] == ' ')
             {
-                string candidate = para.Substring(lineStart, i - lineStart);
-                float w = g.MeasureText(candidate, size).X;
+                float w = g.MeasureText(para[lineStart..i], size).X;
                 if (w > width && lastBreak > lineStart)
                 {
-                    string line = para.Substring(lineStart, lastBreak - lineStart);
-                    AddLine(line, g.MeasureText(line, size).X);
+                    AddLine(start + lineStart, lastBreak - lineStart, g.MeasureText(para[lineStart..lastBreak], size).X);
                     lineStart = lastBreak + 1;
                     lastBreak = -1;
                     continue;
                 }
                 if (atEnd)
                 {
-                    AddLine(candidate, w);
+                    AddLine(start + lineStart, i - lineStart, w);
                     break;
                 }
                 lastBreak = i;
@@ -370,7 +361,7 @@ public sealed class Text : Graphic
         for (int i = 0; i < _runCount; i++)
         {
             ref Run run = ref _runs![i];
-            g.DrawText(_lines![run.Line], new Vector2(run.X, run.Y), pixelSize, run.Color);
+            g.DrawText(LineChars(run.Line), new Vector2(run.X, run.Y), pixelSize, run.Color);
         }
     }
 
@@ -423,6 +414,11 @@ public sealed class Text : Graphic
     {
         a.Add(value);
         b = (b ^ (uint)value) * 1099511628211UL;
+    }
+
+    private struct LineRange
+    {
+        public int Start, Length;
     }
 
     private struct Run

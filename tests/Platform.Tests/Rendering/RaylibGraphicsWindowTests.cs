@@ -71,6 +71,8 @@ public class RaylibGraphicsWindowTests : IDisposable
             Add("textured", MeshPrimitives.Quad, new Vector3(-4, 0, 0), Vector3.One * 3f, Quaternion.Identity, new Material("t") { Texture = tex, Lit = false });
             Add("green", MeshPrimitives.Cube, new Vector3(4, 0, 0), Vector3.One * 2f, Quaternion.Identity, new Material("g") { Color = Color.Green, Lit = false });
             Add("lit", MeshPrimitives.Cube, new Vector3(0, 2.5f, 0), Vector3.One * 2f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f), new Material("l") { Color = Color.White });
+            // Its twin, double-sided, so lit per pixel: the flat-faced cube above is lit per vertex.
+            Add("lit twin", MeshPrimitives.Cube, new Vector3(4, 3.2f, 0), Vector3.One * 2f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f), new Material("l2") { Color = Color.White, DoubleSided = true });
             // Half-transparent blue glass in front of the lower half of the green cube.
             Add("glass", MeshPrimitives.Quad, new Vector3(4, -0.6f, -1.5f), new Vector3(1f, 0.6f, 1f), Quaternion.Identity, new Material("glass") { Color = new Color(0f, 0f, 1f, 0.5f), Blend = BlendMode.Alpha, Lit = false });
             // Behind the green cube and hidden by it where they overlap.
@@ -127,6 +129,9 @@ public class RaylibGraphicsWindowTests : IDisposable
             Assert.InRange(l.R, 60, 250);
             Assert.InRange(r.R, 60, 250);
             Assert.True(Math.Abs(l.R - l.G) < 8 && Math.Abs(l.R - l.B) < 12, $"a white cube lit by a grey light stays grey: {l}");
+            (int x, int y) tlf = Px(new Vector3(3.5f, 3.2f, -1.2f)), trf = Px(new Vector3(4.5f, 3.2f, -1.2f));
+            AssertNear(l, At(tlf.x, tlf.y), "the left face lit per pixel as per vertex", 2);
+            AssertNear(r, At(trf.x, trf.y), "the right face lit per pixel as per vertex", 2);
 
             AssertNear(new Color32(255, 235, 4), At(200, 550), "filled rectangle");
             AssertNear(new Color32(255, 0, 255), At(450, 550), "clipped rectangle inside the clip");
@@ -169,9 +174,9 @@ public class RaylibGraphicsWindowTests : IDisposable
         r.SharedMaterial = m;
     }
 
-    private static void AssertNear(Color32 expected, Color32 actual, string what)
+    private static void AssertNear(Color32 expected, Color32 actual, string what, int tolerance = 39)
     {
         int d = Math.Abs(expected.R - actual.R) + Math.Abs(expected.G - actual.G) + Math.Abs(expected.B - actual.B);
-        Assert.True(d < 40, $"{what}: expected about {expected}, got {actual}");
+        Assert.True(d <= tolerance, $"{what}: expected about {expected}, got {actual}");
     }
 }

@@ -1,3 +1,4 @@
+using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Rendering;
 using Bonkfall.Platform.UI;
 
@@ -184,5 +185,52 @@ public class TextTests
         text.OutlineColor = Color.Black;
         Assert.Equal(Enumerable.Repeat("text", 9), Kinds(ui.Draw()));
         Assert.Equal(Enumerable.Repeat("text", 9), Kinds(ui.Draw()));
+    }
+
+    [Fact]
+    public void A_number_written_from_a_buffer_draws_as_a_set_value_and_lays_out_and_draws_without_allocating()
+    {
+        var (ui, text) = Build(1280, 720, "TOTAL\n$0", TextAnchor.MiddleCenter, new Vector2(400f, 200f));
+        using var _1 = ui;
+        Span<char> buffer = stackalloc char[32];
+
+        int Write(int n, Span<char> into)
+        {
+            "TOTAL\n$".AsSpan().CopyTo(into);
+            n.TryFormat(into[7..], out int digits);
+            return 7 + digits;
+        }
+
+        text.SetValue(buffer[..Write(1234, buffer)]);
+        Assert.Equal("TOTAL\n$1234", text.Value);
+        Assert.Equal(["TOTAL", "$1234"], text.Lines);
+        Assert.Equal(["TOTAL", "$1234"], TextCommands(ui).ConvertAll(c => c.Text));
+        // The same content again changes nothing, not even the string handed out.
+        string shown = text.Value;
+        text.SetValue(buffer[..Write(1234, buffer)]);
+        Assert.Same(shown, text.Value);
+        // A longer content than the buffer held grows it; a copy of the text keeps what it shows.
+        text.SetValue("TOTAL\n$1,000,000,000,000".AsSpan());
+        Assert.Equal(["TOTAL", "$1,000,000,000,000"], TextCommands(ui).ConvertAll(c => c.Text));
+        Text copy = EngineObject.Instantiate(text.GameObject).GetComponent<Text>()!;
+        text.SetValue(buffer[..Write(5, buffer)]);
+        Assert.Equal("TOTAL\n$1,000,000,000,000", copy.Value);
+        Assert.Equal("TOTAL\n$5", text.Value);
+
+        // As a window draws (the recorder keeps no copy): a number changing every frame makes no string.
+        ui.Recorder.Record = false;
+        int value = 0;
+        long least = long.MaxValue;
+        for (int pass = 0; pass < 3 && least > 0; pass++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int f = 0; f < 60; f++)
+            {
+                text.SetValue(buffer[..Write(value += 1000, buffer)]);
+                ui.Engine.RenderFrame();
+            }
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.True(least == 0, $"{least} bytes in 60 drawn frames");
     }
 }
