@@ -106,6 +106,28 @@ public static class RestOverheadProbe
         }
         int writes = Transform.PhysicsWrites - writes0;
         if (!print) return;
+        {
+            // The physics module's own pieces, each run alone many times on this engine (which is
+            // not measured further): what a step at rest pays beside the solver.
+            PhysicsModule pmod = e.GetModule<PhysicsModule>()!;
+            var reporter = new ContactReporter(pmod);
+            var joints = new List<Joint>();
+            foreach (GameObject root in e.Scenes.ActiveScene!.RootObjects) root.GetComponentsInChildren(joints);
+            int triggers = 0;
+            var cols = new List<Collider>();
+            foreach (GameObject root in e.Scenes.ActiveScene!.RootObjects) root.GetComponentsInChildren(cols);
+            foreach (Collider c in cols) if (c.IsTrigger) triggers++;
+            long p0 = Stopwatch.GetTimestamp();
+            for (int r = 0; r < 2000; r++) pmod.SyncScene();
+            long p1 = Stopwatch.GetTimestamp();
+            for (int r = 0; r < 2000; r++) foreach (Joint j in joints) j.Sync(pmod);
+            long p2 = Stopwatch.GetTimestamp();
+            for (int r = 0; r < 2000; r++) pmod.CollectTriggers(reporter);
+            long p3 = Stopwatch.GetTimestamp();
+            for (int r = 0; r < 2000; r++) reporter.Report(pmod.World);
+            long p4 = Stopwatch.GetTimestamp();
+            Console.WriteLine($"    physics pieces: sync {(p1 - p0) * tick / 2000:F2}, {joints.Count} joints' sync {(p2 - p1) * tick / 2000:F2}, {triggers} triggers {(p3 - p2) * tick / 2000:F2}, contact report {(p4 - p3) * tick / 2000:F2}");
+        }
         var counts = new SortedDictionary<string, int>();
         var cost = new SortedDictionary<string, double>();
         var all = new List<Component>();

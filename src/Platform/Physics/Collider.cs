@@ -48,6 +48,7 @@ public abstract class Collider : Component
         {
             if (_isTrigger == value) return;
             _isTrigger = value;
+            Module?.CollidersChanged();
             ApplyMaterial();
         }
     }

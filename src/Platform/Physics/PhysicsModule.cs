@@ -410,10 +410,16 @@ public sealed class PhysicsModule : EngineModule
     /// <summary>A collider's size or centre changed: the next sync looks at every collider.</summary>
     internal void ShapesChanged() => _shapesDirty = true;
 
+    /// <summary>Moves when a collider comes, goes or turns into or out of a trigger.</summary>
+    internal int ColliderSetVersion { get; private set; }
+
+    internal void CollidersChanged() => ColliderSetVersion++;
+
     internal void AddCollider(Collider c)
     {
         c.Transform.PhysicsWatched = true;
         _colliders.Add(c);
+        ColliderSetVersion++;
         c.Ordinal = ++_nextOrdinal;
         c.Generation++;
         QueueAttach(c);
@@ -422,6 +428,7 @@ public sealed class PhysicsModule : EngineModule
     internal void RemoveCollider(Collider c)
     {
         _colliders.Remove(c);
+        ColliderSetVersion++;
         if (c.AttachPending) _pendingAttach.Remove(c);
         c.AttachPending = false;
         RemoveFixtures(c);

@@ -32,6 +32,9 @@ internal sealed class TriggerOverlaps
     private Collider? _trigger;
     private AFixture? _fixture;
     private ATransform _xf;
+    private readonly List<Collider> _triggers = new(8);
+    private List<Collider>? _triggersOf;
+    private int _triggersVersion;
 
     public TriggerOverlaps(PhysicsModule module)
     {
@@ -43,6 +46,8 @@ internal sealed class TriggerOverlaps
     {
         _touching.Clear();
         _next.Clear();
+        _triggers.Clear();
+        _triggersOf = null;
     }
 
     /// <summary>Hands every overlapping pair with a trigger to the reporter, once per pair of fixtures.</summary>
@@ -50,9 +55,22 @@ internal sealed class TriggerOverlaps
     {
         _next.Clear();
         _reporter = reporter;
-        for (int i = 0; i < colliders.Count; i++)
+        // A level has a trigger or two among hundreds of colliders: they are picked out again only
+        // when the set of colliders or a trigger flag changed, not walked for every step.
+        if (_triggersVersion != _module.ColliderSetVersion || _triggersOf != colliders)
         {
-            Collider c = colliders[i];
+            _triggers.Clear();
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                if (colliders[i].IsTrigger) _triggers.Add(colliders[i]);
+            }
+            _triggersVersion = _module.ColliderSetVersion;
+            _triggersOf = colliders;
+        }
+        var triggers = _triggers;
+        for (int i = 0; i < triggers.Count; i++)
+        {
+            Collider c = triggers[i];
             if (!c.IsTrigger || c.Fixtures is not { Count: > 0 } fixtures) continue;
             _trigger = c;
             for (int k = 0; k < fixtures.Count; k++)
