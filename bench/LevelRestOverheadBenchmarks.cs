@@ -42,14 +42,7 @@ public class LevelRestOverheadBenchmarks
         PhysicsModule physics = _engine.GetModule<PhysicsModule>()!;
         _world = physics.World;
         _subSteps = Math.Max(1, physics.SubSteps);
-        _iterations = new ASolverIterations
-        {
-            VelocityIterations = Math.Max(1, physics.VelocityIterations),
-            PositionIterations = Math.Max(1, physics.PositionIterations),
-            TOIVelocityIterations = 8,
-            TOIPositionIterations = 20,
-            AutoClearForces = false,
-        };
+        _iterations = physics.SolverIterations;
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
     }
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Physics;
-using ASolverIterations = nkast.Aether.Physics2D.Dynamics.SolverIterations;
 
 namespace Bonkfall.Bench;
 
@@ -177,14 +176,7 @@ public static class RestOverheadProbe
         PhysicsModule physics = e.GetModule<PhysicsModule>()!;
         var world = physics.World;
         int n = Math.Max(1, physics.SubSteps);
-        var it = new ASolverIterations
-        {
-            VelocityIterations = Math.Max(1, physics.VelocityIterations),
-            PositionIterations = Math.Max(1, physics.PositionIterations),
-            TOIVelocityIterations = 8,
-            TOIPositionIterations = 20,
-            AutoClearForces = false,
-        };
+        var it = physics.SolverIterations;
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         double step = e.Clock.FixedDeltaTime, acc = 0, tick = 1e6 / Stopwatch.Frequency;
         float h = (float)(step / n);

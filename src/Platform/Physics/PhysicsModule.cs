@@ -129,6 +129,16 @@ public sealed class PhysicsModule : EngineModule
     /// <summary>Fast bodies the continuous-collision pass put back where they first touched, since the engine started.</summary>
     internal long SweepHitCount => _sweeper.HitCount;
 
+    /// <summary>What the solver runs each sub-step with (measurements of the bare world step the same way).</summary>
+    internal ASolverIterations SolverIterations => new()
+    {
+        VelocityIterations = Math.Max(1, VelocityIterations),
+        PositionIterations = Math.Max(1, PositionIterations),
+        TOIVelocityIterations = 8,
+        TOIPositionIterations = 20,
+        AutoClearForces = false,
+    };
+
     internal AWorld World { get; private set; }
 
     /// <summary>The static body that carries static colliders (in world coordinates) and world-anchored joints.</summary>
@@ -715,11 +725,7 @@ public sealed class PhysicsModule : EngineModule
         _reporter.BeginStep();
         int n = Math.Max(1, SubSteps);
         float h = dt / n;
-        _iterations.VelocityIterations = Math.Max(1, VelocityIterations);
-        _iterations.PositionIterations = Math.Max(1, PositionIterations);
-        _iterations.TOIVelocityIterations = 8;
-        _iterations.TOIPositionIterations = 20;
-        _iterations.AutoClearForces = false;
+        _iterations = SolverIterations;
         for (int s = 0; s < n; s++)
         {
             for (int i = 0; i < _joints.Count; i++) _joints[i].BeforeSubStep(h);

@@ -6,8 +6,8 @@ namespace Bonkfall.Game.Content.Sound;
 
 /// <summary>
 /// Every clip of the game, kept for the whole run. The bank itself is made at once: each clip is
-/// synthesised when it is first played or readied, or ahead of that by <see cref="WarmUp"/> on other
-/// cores (the effects first, then the songs), whichever comes first; every asker gets the same
+/// synthesised when it is first played or readied, or ahead of that on other cores by the start-up
+/// warm-up (the effects first, then the songs), whichever comes first; every asker gets the same
 /// samples. The scene builders hand these to the sound manager and the music players.
 /// </summary>
 public sealed class SoundBank
@@ -21,26 +21,8 @@ public sealed class SoundBank
     {
     }
 
-    private static int s_warming;
-
     /// <summary>The run's sound bank (made on first use, then cached; its clips are synthesised as described above).</summary>
     public static SoundBank Shared => s_shared.Value;
-
-    /// <summary>
-    /// Synthesises every clip of the shared bank on other cores, the effects first, then the songs;
-    /// returns at once. Safe to call more than once (the work is queued once).
-    /// </summary>
-    public static void WarmUp()
-    {
-        if (Interlocked.Exchange(ref s_warming, 1) != 0) return;
-        ThreadPool.QueueUserWorkItem(static _ =>
-        {
-            SoundBank bank = Shared;
-            bank.SynthesiseEffects();
-            Bonkfall.Platform.Host.StartupTimeline.Mark("effects");
-            WaitForAll(bank);
-        });
-    }
 
     /// <summary>Synthesises (or waits for) every sound effect of this bank, on all cores or as <paramref name="options"/> allow.</summary>
     public void SynthesiseEffects(ParallelOptions? options = null) => Parallel.For(0, _effectCount, options ?? s_allCores, i => _all[i].EnsureReady());
