@@ -95,11 +95,19 @@ public sealed class Engine : IDisposable
         int i = _modules.Count;
         while (i > 0 && _modules[i - 1].Order > module.Order) i--;
         _modules.Insert(i, module);
+        ModulesVersion++;
+        if (module is Bonkfall.Platform.Input.InputModule input && (Input is null || input.Order < Input.Order)) Input = input;
         module.OnAttached();
         return module;
     }
 
     /// <summary>The first module of a type, or null.</summary>
+    /// <summary>Moves whenever a module is added.</summary>
+    internal int ModulesVersion { get; private set; }
+
+    /// <summary>The input module (the one <see cref="GetModule{T}"/> finds), kept for the static input views read many times a frame.</summary>
+    internal Bonkfall.Platform.Input.InputModule? Input { get; private set; }
+
     public T? GetModule<T>() where T : class
     {
         for (int i = 0; i < _modules.Count; i++)

@@ -45,6 +45,8 @@ internal sealed class ContactReporter
     private Rec[] _sorted = new Rec[256];
     private long[] _keys = new long[256];
     private int[] _order = new int[256];
+    private long[] _lastKeys = new long[256];
+    private int _lastCount = -1;
     private int _recCount;
     private int _recUsed;
     private List<Pair> _prev = new(256);
@@ -67,6 +69,7 @@ internal sealed class ContactReporter
         _report.Forget();
         _recCount = 0;
         _recUsed = 0;
+        _lastCount = -1;
     }
 
     public void BeginStep() => _impulses.Clear();
@@ -179,20 +182,31 @@ internal sealed class ContactReporter
         {
             _keys = new long[_recs.Length];
             _order = new int[_recs.Length];
+            _lastKeys = new long[_recs.Length];
+            _lastCount = -1;
         }
         if (_sorted.Length < _recs.Length) _sorted = new Rec[_recs.Length];
-        for (int k = 0; k < n; k++)
+        // At rest the solver lists the same contacts in the same order step after step (and the
+        // triggers' records come after them): the order found last time still holds then.
+        bool same = n == _lastCount;
+        for (int k = 0; k < n && same; k++) same = _recs[k].Key == _lastKeys[k];
+        if (!same)
         {
-            _keys[k] = _recs[k].Key;
-            _order[k] = k;
-        }
-        Array.Sort(_keys, _order, 0, n);
-        for (int a = 0; a < n;)
-        {
-            int b = a + 1;
-            while (b < n && _keys[b] == _keys[a]) b++;
-            if (b - a > 1) Array.Sort(_order, a, b - a);
-            a = b;
+            for (int k = 0; k < n; k++)
+            {
+                _keys[k] = _recs[k].Key;
+                _lastKeys[k] = _keys[k];
+                _order[k] = k;
+            }
+            _lastCount = n;
+            Array.Sort(_keys, _order, 0, n);
+            for (int a = 0; a < n;)
+            {
+                int b = a + 1;
+                while (b < n && _keys[b] == _keys[a]) b++;
+                if (b - a > 1) Array.Sort(_order, a, b - a);
+                a = b;
+            }
         }
         for (int k = 0; k < n; k++)
         {

@@ -264,6 +264,9 @@ public sealed class PhysicsModule : EngineModule
     /// <summary>Adds this step's trigger overlaps to the reports.</summary>
     internal void CollectTriggers(ContactReporter reporter) => _triggers.Collect(World, _colliders, reporter);
 
+    /// <summary>How many trigger tests were settled from the step before, and how many asked the broad phase.</summary>
+    internal (long TakenOver, long Queried) TriggerTests => (_triggers.TakenOver, _triggers.Queried);
+
     /// <summary>Starts a new world for a new scene; whatever is still registered (survivors) moves in.</summary>
     private void ResetWorld()
     {
@@ -331,6 +334,7 @@ public sealed class PhysicsModule : EngineModule
             first ??= rb.Name;
             dropped++;
             _bodies.RemoveAt(i);
+            BodySetVersion++;
             rb.Body = null;
             rb.Module = null;
         }
@@ -347,6 +351,7 @@ public sealed class PhysicsModule : EngineModule
             j.Module = null;
         }
         _moved.Clear();
+        _awake.Clear();
         _kinematicMoves.Clear();
         _heldQueue.Clear();
         if (dropped > 0) Log.Error($"{dropped} physics components of destroyed objects (the first on '{first}') were still registered at a scene load; they were dropped.");
@@ -356,8 +361,17 @@ public sealed class PhysicsModule : EngineModule
 
     // ---- registration ----
 
+    /// <summary>Moves whenever a rigid body enters or leaves the simulation (or a world is made anew).</summary>
+    internal int BodySetVersion { get; private set; }
+
+    /// <summary>The bodies awake after the last step, in the order they entered the simulation.</summary>
+    internal List<Rigidbody> AwakeBodies => _awake;
+
+    private readonly List<Rigidbody> _awake = new(64);
+
     internal void AddBody(Rigidbody rb)
     {
+        BodySetVersion++;
         rb.Transform.PhysicsWatched = true;
         if (rb.Body is not null) return;
         _bodies.Add(rb);
@@ -367,6 +381,7 @@ public sealed class PhysicsModule : EngineModule
 
     private void CreateBody(Rigidbody rb)
     {
+        BodySetVersion++;
         Transform t = rb.Transform;
         Vector3 p = t.Position;
         Quaternion q = t.Rotation;
@@ -399,6 +414,7 @@ public sealed class PhysicsModule : EngineModule
 
     internal void RemoveBody(Rigidbody rb)
     {
+        BodySetVersion++;
         _bodies.Remove(rb);
         _heldDirty = true;
         rb.Held = false;
@@ -812,6 +828,7 @@ public sealed class PhysicsModule : EngineModule
         // Untouched since the step's sync: once the bodies' own writes are cleared below, the scene is still in sync.
         bool inSync = Transform.PhysicsWrites == _syncedWrites;
         _moved.Clear();
+        _awake.Clear();
         var bodies = _bodies;
         float limit = WorldLimit;
         for (int i = 0; i < bodies.Count; i++)
@@ -840,6 +857,7 @@ public sealed class PhysicsModule : EngineModule
                 b.AngularVelocity = 0f;
                 b.Awake = false;
             }
+            else _awake.Add(rb);
             if (pos.X == rb.LastPosition.X && pos.Y == rb.LastPosition.Y && b.Rotation == rb.LastAngle) continue;
             int depth = 0;
             for (Transform? p = rb.Transform.Parent; p is not null; p = p.Parent) depth++;
