@@ -11,6 +11,7 @@ namespace Bonkfall.Platform.Core;
 public sealed class Engine : IDisposable
 {
     private static Engine? s_current;
+    private static long s_serials;
     private readonly List<EngineModule> _modules = new();
     private readonly Stopwatch _phase = new();
 
@@ -35,6 +36,9 @@ public sealed class Engine : IDisposable
     public static Engine Current => s_current ?? throw new InvalidOperationException("No engine is running.");
 
     public static Engine? CurrentOrNull => s_current;
+
+    /// <summary>Tells engines apart without holding on to one (1 for the first made in the process).</summary>
+    internal long Serial { get; } = Interlocked.Increment(ref s_serials);
 
     public EngineOptions Options { get; }
     public EngineClock Clock { get; }

@@ -51,6 +51,11 @@ internal sealed class ContactReporter
     private int _recUsed;
     private List<Pair> _prev = new(256);
     private List<Pair> _cur = new(256);
+    private List<Pair> _merge = new(256);
+    private int[] _carried = new int[64];
+    private int _carryCount;
+    private int[] _carryMark = new int[256];
+    private int _step;
 
     public ContactReporter(PhysicsModule module) => _module = module;
 
@@ -64,6 +69,8 @@ internal sealed class ContactReporter
     {
         _prev.Clear();
         _cur.Clear();
+        _merge.Clear();
+        _carryCount = 0;
         _impulses.Clear();
         Array.Clear(_recs, 0, _recUsed);
         _report.Forget();
@@ -98,6 +105,8 @@ internal sealed class ContactReporter
     private void Collect(AWorld world)
     {
         _recCount = 0;
+        _carryCount = 0;
+        _step++;
         var head = world.ContactList;
         for (AContact c = head.Next; c != head; c = c.Next)
         {
@@ -109,6 +118,9 @@ internal sealed class ContactReporter
             if (c.FixtureA.IsSensor || c.FixtureB.IsSensor || !c.Enabled) continue;
             if (_module.IsIgnored(ca, cb)) continue;
             bool aLow = ca.InstanceId < cb.InstanceId;
+            // The solver leaves the contacts of resting bodies as they were: their pair goes on as it
+            // was found the step before, without reading the contact again.
+            if (!Awake(ca, cb) && TryCarry(aLow ? ca : cb, aLow ? cb : ca)) continue;
             ref Rec r = ref NewRec(ca, cb);
             c.GetWorldManifold(out AVec2 normal, out var pts);
             int n = Math.Min(c.Manifold.PointCount, 2);
@@ -148,10 +160,80 @@ internal sealed class ContactReporter
             });
             i = j;
         }
+        if (_carryCount > 0) MergeCarried();
+    }
+
+    private static bool Awake(Collider a, Collider b) => (a.Attached?.Body?.Awake ?? false) || (b.Attached?.Body?.Awake ?? false);
+
+    /// <summary>
+    /// Keeps last step's pair of <paramref name="low"/> and <paramref name="high"/> for this step when
+    /// nothing about it can have changed (the same colliders, shapes, bodies and kind); false when
+    /// there is none such, and the pair needs a record of its own.
+    /// </summary>
+    private bool TryCarry(Collider low, Collider high)
+    {
+        long key = KeyOf(low, high);
+        List<Pair> prev = _prev;
+        int lo = 0, hi = prev.Count - 1, at = -1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >> 1;
+            long k = prev[mid].Key;
+            if (k == key) { at = mid; break; }
+            if (k < key) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        if (at < 0) return false;
+        Pair p = prev[at];
+        if (!ReferenceEquals(p.Low, low) || !ReferenceEquals(p.High, high) || p.LowGen != low.Generation || p.HighGen != high.Generation
+            || !ReferenceEquals(p.LowBody, low.Attached) || !ReferenceEquals(p.HighBody, high.Attached) || p.Trigger != (low.IsTrigger || high.IsTrigger))
+        {
+            return false;
+        }
+        if (_carryMark.Length < prev.Count) _carryMark = new int[Math.Max(prev.Count, _carryMark.Length * 2)];
+        // A pair touching through several shapes is carried once.
+        if (_carryMark[at] == _step) return true;
+        _carryMark[at] = _step;
+        if (_carryCount == _carried.Length) Array.Resize(ref _carried, _carried.Length * 2);
+        _carried[_carryCount++] = at;
+        return true;
+    }
+
+    /// <summary>Adds the carried pairs to this step's, keeping them in key order.</summary>
+    private void MergeCarried()
+    {
+        Array.Sort(_carried, 0, _carryCount);
+        List<Pair> made = _cur, prev = _prev, into = _merge;
+        into.Clear();
+        int i = 0, j = 0;
+        while (i < made.Count || j < _carryCount)
+        {
+            if (j >= _carryCount || (i < made.Count && made[i].Key < prev[_carried[j]].Key))
+            {
+                into.Add(made[i++]);
+                continue;
+            }
+            Pair p = prev[_carried[j++]];
+            // Resting: no stay reports, and no records (exit reports read none).
+            p.Awake = false;
+            p.First = 0;
+            p.Count = 0;
+            into.Add(p);
+        }
+        made.Clear();
+        _merge = made;
+        _cur = into;
     }
 
     /// <summary>A trigger and a collider over it (one record per pair of fixtures).</summary>
     public void AddTrigger(Collider a, Collider b) => NewRec(a, b);
+
+    /// <summary>A trigger pair that the trigger test settled from the step before, neither body awake.</summary>
+    public void KeepTrigger(Collider a, Collider b)
+    {
+        bool aLow = a.InstanceId < b.InstanceId;
+        if (!TryCarry(aLow ? a : b, aLow ? b : a)) NewRec(a, b);
+    }
 
     private ref Rec NewRec(Collider a, Collider b)
     {

@@ -611,6 +611,21 @@ public sealed class PhysicsModule : EngineModule
             any = true;
         }
         rb.MinExtent = any ? MathF.Max(MathF.Min(all.Width, all.Height), 0.01f) : 0.1f;
+        // The farthest corner of the shapes' box from the body's origin, sensors included: a
+        // circle that holds every shape however the body turns.
+        AAabb reach = all;
+        for (int i = 0; i < fixtures.Count; i++)
+        {
+            AFixture f = fixtures[i];
+            if (!f.IsSensor) continue;
+            f.Shape.ComputeAABB(out AAabb box, ref id, 0);
+            if (!any) reach = box;
+            else reach.Combine(ref box);
+            any = true;
+        }
+        float rx = MathF.Max(MathF.Abs(reach.LowerBound.X), MathF.Abs(reach.UpperBound.X));
+        float ry = MathF.Max(MathF.Abs(reach.LowerBound.Y), MathF.Abs(reach.UpperBound.Y));
+        rb.Reach = any ? MathF.Sqrt(rx * rx + ry * ry) : 0f;
     }
 
     internal void ApplyCollisionGroup(Rigidbody rb)

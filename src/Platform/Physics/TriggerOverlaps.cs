@@ -160,7 +160,12 @@ internal sealed class TriggerOverlaps
             f.Shape.ComputeAABB(out AAabb box, ref xf, 0);
             for (int b = 0; b < awake.Count; b++)
             {
-                if (awake[b].Body is not { } ab || !ab.Awake || ab.BodyType == ABodyType.Static) continue;
+                Rigidbody rb = awake[b];
+                if (rb.Body is not { } ab || !ab.Awake || ab.BodyType == ABodyType.Static) continue;
+                // Most awake bodies are nowhere near: the circle their shapes stay in settles it.
+                var o = ab.Position;
+                float reach = rb.Reach;
+                if (o.X + reach < box.LowerBound.X || o.X - reach > box.UpperBound.X || o.Y + reach < box.LowerBound.Y || o.Y - reach > box.UpperBound.Y) continue;
                 ab.GetTransform(out ATransform bx);
                 var list = ab.FixtureList;
                 for (int j = 0; j < list.Count; j++)
@@ -191,7 +196,7 @@ internal sealed class TriggerOverlaps
             if (b is null || (b.Awake && b.BodyType != ABodyType.Static)) continue;
             if (!_module.MayTouch(p.Fixture, p.OtherFixture)) continue;
             _next.Add(ContactReporter.KeyOf(trigger, p.Other));
-            _reporter!.AddTrigger(trigger, p.Other);
+            _reporter!.KeepTrigger(trigger, p.Other);
             _found.Add(p);
         }
     }

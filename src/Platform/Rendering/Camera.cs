@@ -31,17 +31,38 @@ public sealed class Camera : Component
     {
         get
         {
+            // Asked for many times a frame; the answer only changes when a camera comes or goes, a
+            // tag changes or another engine runs.
             Engine? current = Engine.CurrentOrNull;
-            Camera? first = null;
-            for (int i = 0; i < s_cameras.Count; i++)
-            {
-                Camera c = s_cameras[i];
-                if (c.IsDestroyed || !c.IsActiveAndEnabled || !ReferenceEquals(c._engine, current)) continue;
-                if (c.CompareTag("MainCamera")) return c;
-                first ??= c;
-            }
-            return first;
+            long engine = current?.Serial ?? 0;
+            int tags = GameObject.TagsVersion;
+            if (s_mainKnown && s_mainEngine == engine && s_mainCameras == s_camerasVersion && s_mainTags == tags
+                && (s_main is null || !s_main.IsDestroyed)) return s_main;
+            s_main = FindMain(current);
+            s_mainEngine = engine;
+            s_mainCameras = s_camerasVersion;
+            s_mainTags = tags;
+            s_mainKnown = true;
+            return s_main;
         }
+    }
+
+    private static Camera? s_main;
+    private static long s_mainEngine;
+    private static int s_mainCameras, s_mainTags, s_camerasVersion;
+    private static bool s_mainKnown;
+
+    private static Camera? FindMain(Engine? current)
+    {
+        Camera? first = null;
+        for (int i = 0; i < s_cameras.Count; i++)
+        {
+            Camera c = s_cameras[i];
+            if (c.IsDestroyed || !c.IsActiveAndEnabled || !ReferenceEquals(c._engine, current)) continue;
+            if (c.CompareTag("MainCamera")) return c;
+            first ??= c;
+        }
+        return first;
     }
 
     /// <summary>The enabled cameras, in the order they were enabled.</summary>
@@ -51,9 +72,16 @@ public sealed class Camera : Component
     {
         _engine = Engine.CurrentOrNull;
         if (!s_cameras.Contains(this)) s_cameras.Add(this);
+        s_camerasVersion++;
     }
 
-    protected override void OnDisable() => s_cameras.Remove(this);
+    protected override void OnDisable()
+    {
+        s_cameras.Remove(this);
+        s_camerasVersion++;
+        // The cached main camera must not keep a camera (and its scene) alive once it is gone.
+        if (ReferenceEquals(s_main, this)) s_main = null;
+    }
 
     private static float Width => Math.Max(1, Engine.Current.ScreenWidth);
 
