@@ -29,7 +29,7 @@ public static class ContentWarmUp
     public static void Start(string startScene, bool soundDevice)
     {
         if (Interlocked.Exchange(ref s_started, 1) != 0) return;
-        if (soundDevice) SoundBank.Shared.FollowDevice();
+        if (soundDevice) SoundBank.FollowDevice(static () => SoundBank.Shared);
         // A few milliseconds on one core, beside the pictures: a throw in the first second is heard
         // from sounds already made.
         ThreadPool.QueueUserWorkItem(soundDevice ? static _ => FirstHeard() : static _ =>

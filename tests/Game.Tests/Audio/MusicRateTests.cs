@@ -18,7 +18,7 @@ public sealed class MusicRateTests
     public void Songs_are_made_at_the_rate_of_the_device_that_opens_and_a_later_device_changes_nothing(int rate)
     {
         SoundBank bank = SoundBank.Build();
-        bank.FollowDevice();
+        SoundBank.FollowDevice(() => bank);
         using (var engine = new Engine(new EngineOptions { Headless = true }))
         {
             AudioModule module = engine.AddModule(new AudioModule(new FakeAudioBackend(rate)));

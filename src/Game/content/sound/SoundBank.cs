@@ -108,17 +108,19 @@ public sealed class SoundBank
     }
 
     /// <summary>
-    /// Has the songs take the rate of the next audio module to choose its output (see
-    /// <see cref="AudioModule.OutputChosen"/>): its device's rate, or the usual rate when it is
-    /// silent. Call before the engine is made; a rate settled before stays.
+    /// Has the songs of <paramref name="bank"/> take the rate of the next audio module to choose its
+    /// output (see <see cref="AudioModule.OutputChosen"/>): its device's rate, or the usual rate when
+    /// it is silent. Call before the engine is made; a rate settled before stays. The bank is asked
+    /// for only then, so the start of <c>Main</c> need not wait for it to be made.
     /// </summary>
-    public void FollowDevice()
+    public static void FollowDevice(Func<SoundBank> bank)
     {
+        ArgumentNullException.ThrowIfNull(bank);
         Action<int>? follow = null;
         follow = rate =>
         {
             AudioModule.OutputChosen -= follow;
-            UseMusicRate(rate);
+            bank().UseMusicRate(rate);
             StartupTimeline.Mark("musicRate");
         };
         AudioModule.OutputChosen += follow;
