@@ -1,5 +1,7 @@
+using Bonkfall.Game.Audio;
 using Bonkfall.Game.Content.Sound;
 using Bonkfall.Platform.Audio;
+using Bonkfall.Platform.Core;
 
 namespace Bonkfall.Game.Tests.Audio;
 
@@ -62,5 +64,24 @@ public sealed class FirstHeardSoundsTests
         await warmUp;
         Assert.Equal(bank.EffectsFirstHeardFirst.Count, bank.SynthesisedCount);
         for (int i = 0; i < first.Length; i++) Assert.Equal(SoundBank.Shared.Find(first[i].Name)!.Samples.ToArray(), heard[i]);
+    }
+
+    [Fact]
+    public void The_sound_manager_uploads_the_first_throws_sounds_to_the_device_before_the_others()
+    {
+        SoundBank.Shared.SynthesiseEffects();
+        bfSFXManager.sm_instance = null;
+        var device = new FakeAudioBackend(44100);
+        using var engine = new Engine(new EngineOptions { Headless = true });
+        engine.AddModule(new AudioModule(device));
+        engine.Scenes.Register("Sounds", static _ => AudioObjects.CreateSfxManager());
+        engine.Scenes.LoadSceneNow("Sounds");
+        engine.Step(40, 0.02);
+        SoundBank bank = SoundBank.Shared;
+        int first = bank.FirstHeardCount;
+        Assert.Equal(bank.EffectsFirstHeardFirst.Count, device.Prepared.Count);
+        Assert.Equal(bank.EffectsFirstHeardFirst.Take(first).ToHashSet(), device.Prepared.Take(first).ToHashSet());
+        Assert.Equal(bank.Pulls, device.Prepared.Take(bank.Pulls.Length));
+        bfSFXManager.sm_instance = null;
     }
 }
