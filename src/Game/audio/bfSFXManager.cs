@@ -75,11 +75,12 @@ public sealed class bfSFXManager : Component
         audio.PrepareSoon(m_audioClipsHitGeneral);
         audio.PrepareSoon(m_audioClipsBoneHit);
         audio.PrepareSoon(m_audioClipsKaching);
+        audio.PrepareSoon(m_audioClipsSaw);
+        audio.PrepareSoon(m_audioClipsJointBreak);
         audio.PrepareSoon(m_audioClipsExplosion);
         audio.PrepareSoon(m_audioClipsError);
         audio.PrepareSoon(m_audioClipsBalloonBang);
         audio.PrepareSoon(m_audioClipsLaughter);
-        audio.PrepareSoon(m_audioClipsSaw);
         audio.PrepareSoon(m_audioClipVaseBreak);
         audio.PrepareSoon(m_audioClipPickUpPlus1Pull);
         audio.PrepareSoon(m_audioClipPickUpHealthPack);
@@ -94,7 +95,6 @@ public sealed class bfSFXManager : Component
         audio.PrepareSoon(m_audioClipSFXTest);
         audio.PrepareSoon(m_audioClipsRubberHit);
         audio.PrepareSoon(m_audioClipsBoneCrush);
-        audio.PrepareSoon(m_audioClipsJointBreak);
         audio.PrepareSoon(m_audioClipsGlassHit);
     }
 

@@ -8,7 +8,7 @@ namespace Bonkfall.Game.Tests.Audio;
 /// <summary>The warm-up makes the sounds of a first throw first, and no sound is made twice.</summary>
 public sealed class FirstHeardSoundsTests
 {
-    private static readonly string[] FIRST_KINDS = ["pull_", "hit_flesh_", "hit_general_", "hit_bone_", "kaching_"];
+    private static readonly string[] FIRST_KINDS = ["pull_", "hit_flesh_", "hit_general_", "hit_bone_", "kaching_", "saw_", "joint_break_"];
 
     private static string Kind(AudioClip c) => c.Name[..(c.Name.LastIndexOf('_') + 1)];
 
@@ -18,7 +18,8 @@ public sealed class FirstHeardSoundsTests
         SoundBank bank = SoundBank.Build();
         IReadOnlyList<AudioClip> order = bank.EffectsFirstHeardFirst;
         int first = bank.FirstHeardCount;
-        int expected = bank.Pulls.Length + bank.FleshHits.Length + bank.GeneralHits.Length + bank.BoneHits.Length + bank.Kachings.Length;
+        int expected = bank.Pulls.Length + bank.FleshHits.Length + bank.GeneralHits.Length + bank.BoneHits.Length + bank.Kachings.Length
+            + bank.Saws.Length + bank.JointBreaks.Length;
         Assert.Equal(expected, first);
         // Kind by kind, the pull first: the drag comes before any hit.
         string[] kinds = order.Take(first).Select(Kind).Distinct().ToArray();

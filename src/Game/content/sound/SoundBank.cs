@@ -72,7 +72,8 @@ public sealed class SoundBank
 
     /// <summary>
     /// The sound effects in the order the warm-up makes them: first what a player sets off first in a
-    /// level (the pull, the hits, the bone hits, the money's ring), then the rest as listed.
+    /// level (the pull, the hits, the bone hits, the money's ring, a saw's buzz and a joint's snap),
+    /// then the rest as listed.
     /// </summary>
     public IReadOnlyList<AudioClip> EffectsFirstHeardFirst => _firstHeardFirst;
 
@@ -82,8 +83,9 @@ public sealed class SoundBank
     private int _firstHeardCount;
 
     // The kinds a throw sets off first, in the order a throw does: the pull as the drag starts, flesh
-    // and general hits at the first contacts, the bone's knock on a hard one, the ring as the score counts.
-    private static readonly string[] s_firstHeardKinds = { "pull_", "hit_flesh_", "hit_general_", "hit_bone_", "kaching_" };
+    // and general hits at the first contacts, the bone's knock on a hard one, the ring as the score
+    // counts; then the saw's buzz and the joint's snap of the many levels that open with a saw.
+    private static readonly string[] s_firstHeardKinds = { "pull_", "hit_flesh_", "hit_general_", "hit_bone_", "kaching_", "saw_", "joint_break_" };
 
     /// <summary>Clips synthesised so far (each clip counts once, whoever asked first).</summary>
     internal int SynthesisedCount => Volatile.Read(ref _synthesised);
