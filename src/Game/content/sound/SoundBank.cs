@@ -42,7 +42,7 @@ public sealed class SoundBank
     /// </summary>
     public void SynthesiseEffects(ParallelOptions? options = null) => InOrder(_firstHeardFirst, _firstHeardFirst.Length, options ?? s_allCores);
 
-    /// <summary>Synthesises (or waits for) the effects a player sets off first: the pull, the hits and the money's ring.</summary>
+    /// <summary>Synthesises (or waits for) the effects a player sets off first, the first <see cref="FirstHeardCount"/> of <see cref="EffectsFirstHeardFirst"/>.</summary>
     public void SynthesiseFirstHeard(ParallelOptions? options = null) => InOrder(_firstHeardFirst, _firstHeardCount, options ?? s_allCores);
 
     // Each worker takes the next clip not yet taken, so the clips start in the list's order however
