@@ -5,7 +5,7 @@ namespace Bonkfall.Bench;
 
 public static class Program
 {
-    /// <summary>dotnet run -c Release --project bench -- [BenchmarkDotNet arguments, e.g. --filter *Frame*], --frame-probe [SCENE ...] or --rest-probe [SCENE ...]</summary>
+    /// <summary>dotnet run -c Release --project bench -- [BenchmarkDotNet arguments, e.g. --filter *Frame*], --frame-probe [SCENE ...], --alloc-probe [SCENE ...] or --rest-probe [SCENE ...]</summary>
     public static int Main(string[] args)
     {
         try
@@ -13,6 +13,11 @@ public static class Program
             if (args.Length > 0 && args[0] == "--frame-probe")
             {
                 FrameProbe.Run(args[1..]);
+                return 0;
+            }
+            if (args.Length > 0 && args[0] == "--alloc-probe")
+            {
+                AllocationProbe.Run(args[1..]);
                 return 0;
             }
             if (args.Length > 0 && args[0] == "--rest-probe")

@@ -119,6 +119,7 @@ internal static class Cloner
             Component c = list[i];
             if (c is Transform || c.IsDestroyed) continue;
             Component copy = c.CloneShallow();
+            copy.TakeNewId();
             copy.IsDestroyed = false;
             copy.IsDestroyPending = false;
             copy.AwakeDone = false;

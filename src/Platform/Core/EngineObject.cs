@@ -9,7 +9,12 @@ public abstract class EngineObject
     private static int s_nextId;
 
     /// <summary>Unique id in this run, in creation order.</summary>
-    public int InstanceId { get; } = Interlocked.Increment(ref s_nextId);
+    public int InstanceId { get; private set; } = NextId();
+
+    private static int NextId() => Interlocked.Increment(ref s_nextId);
+
+    /// <summary>A copy made field by field would share its original's id (and so its contact pairs and hash): it takes its own.</summary>
+    internal void TakeNewId() => InstanceId = NextId();
 
     /// <summary>True once the object has really been destroyed (end of frame or immediate destroy).</summary>
     public bool IsDestroyed { get; internal set; }

@@ -1,3 +1,4 @@
+using Bonkfall.Platform.Core;
 using Bonkfall.Platform.Rendering;
 
 namespace Bonkfall.Platform.Physics;
@@ -41,6 +42,13 @@ public static class Physics
 
     /// <summary>Adds every rigid body of the running scene to <paramref name="results"/> (in the order they entered the simulation).</summary>
     public static void GetAllBodies(List<Rigidbody> results) => PhysicsModule.Current?.GetAllBodies(results);
+
+    /// <summary>
+    /// Makes the solver bodies and shapes of an inactive tree's rigid bodies and colliders now, as a
+    /// deactivated body keeps them, so that activating the tree later in the running scene makes
+    /// none: for reserves of pooled objects, made while a level loads. Does nothing to an active tree.
+    /// </summary>
+    public static void Prepare(GameObject inactive) => PhysicsModule.Current?.Prepare(inactive);
 
     /// <summary>Stops (or restarts) contacts between two colliders; takes effect for new touches from the next step, and no reports come for an ignored pair.</summary>
     public static void IgnoreCollision(Collider a, Collider b, bool ignore = true) => PhysicsModule.Current?.IgnoreCollision(a, b, ignore);

@@ -53,6 +53,7 @@ public sealed class PhysicsModule : EngineModule
     private Vector3 _gravity = DefaultGravity;
     private bool _heldDirty = true;
     private long _step;
+    private int _worldGeneration;
 
     public PhysicsModule()
     {
@@ -161,6 +162,7 @@ public sealed class PhysicsModule : EngineModule
 
     private void CreateWorld()
     {
+        _worldGeneration++;
         World = new AWorld(new AVec2(_gravity.X, _gravity.Y));
         World.ContactManager.PostSolve += _reporter.OnPostSolve;
         World.ContactManager.BeginContact += MixMaterials;
@@ -375,7 +377,7 @@ public sealed class PhysicsModule : EngineModule
         rb.Transform.PhysicsWatched = true;
         if (rb.Body is not null) return;
         _bodies.Add(rb);
-        CreateBody(rb);
+        if (!Revive(rb)) CreateBody(rb);
         _heldDirty = true;
     }
 
@@ -387,6 +389,36 @@ public sealed class PhysicsModule : EngineModule
         Quaternion q = t.Rotation;
         float angle = PhysicsMath.Twist(q);
         ABody body = World.CreateBody(new AVec2(p.X, p.Y), angle, rb.IsKinematic ? ABodyType.Kinematic : ABodyType.Dynamic);
+        Begin(rb, body, q, angle);
+    }
+
+    /// <summary>
+    /// Puts the body a deactivated rigid body kept back into the world, where its transform is now,
+    /// with the velocity it has now and nothing else carried over (no force, sleep time, contact or
+    /// joint): what a body made afresh starts with. False when it kept none that fits (none yet, one
+    /// of another world, or of the other kind than <see cref="Rigidbody.IsKinematic"/> asks for).
+    /// </summary>
+    private bool Revive(Rigidbody rb)
+    {
+        ABody? body = rb.Parked;
+        rb.Parked = null;
+        if (body is null || rb.ParkedWorld != _worldGeneration || body.World is not null || body.FixtureList.Count != 0) return false;
+        if (body.BodyType != (rb.IsKinematic ? ABodyType.Kinematic : ABodyType.Dynamic)) return false;
+        Transform t = rb.Transform;
+        Vector3 p = t.Position;
+        Quaternion q = t.Rotation;
+        float angle = PhysicsMath.Twist(q);
+        World.Add(body);
+        body.SetTransform(new AVec2(p.X, p.Y), angle);
+        // Falling asleep clears velocities, forces and the time spent still; waking starts the count afresh.
+        body.Awake = false;
+        body.Awake = true;
+        Begin(rb, body, q, angle);
+        return true;
+    }
+
+    private void Begin(Rigidbody rb, ABody body, Quaternion q, float angle)
+    {
         rb.Body = body;
         rb.Configure(body);
         body.IgnoreCCD = true;
@@ -412,6 +444,12 @@ public sealed class PhysicsModule : EngineModule
         for (int i = 0; i < children.Count; i++) ClaimColliders(children[i].GameObject);
     }
 
+    /// <summary>
+    /// Takes the body out of the world. A body that is only deactivated (not destroyed) is kept, out
+    /// of every world and without shapes, and its colliders keep their shapes loose, for the next
+    /// activation to put back as they were: pooled objects (a burst's fragments) then cost the solver
+    /// and the heap nothing each time they come back.
+    /// </summary>
     internal void RemoveBody(Rigidbody rb)
     {
         BodySetVersion++;
@@ -420,18 +458,77 @@ public sealed class PhysicsModule : EngineModule
         rb.Held = false;
         ABody? body = rb.Body;
         if (body is null) return;
+        bool live = ReferenceEquals(body.World, World);
+        bool park = live && !IsGoing(rb);
         for (int i = 0; i < _colliders.Count; i++)
         {
             Collider c = _colliders[i];
             if (!ReferenceEquals(c.Attached, rb)) continue;
-            c.Fixtures?.Clear();
-            c.FixtureBody = null;
+            if (park) DetachFixtures(c);
+            else
+            {
+                c.Fixtures?.Clear();
+                c.FixtureBody = null;
+            }
             c.Attached = null;
             QueueAttach(c);
         }
-        if (ReferenceEquals(body.World, World)) World.Remove(body);
+        if (live) World.Remove(body);
         rb.Body = null;
+        if (park && body.FixtureList.Count == 0)
+        {
+            rb.Parked = body;
+            rb.ParkedWorld = _worldGeneration;
+        }
     }
+
+    /// <summary>
+    /// Makes the solver bodies and shapes of the rigid bodies in an inactive tree now, kept as a
+    /// deactivated body keeps them, so that activating the tree later makes none (a pool's reserve).
+    /// </summary>
+    internal void Prepare(GameObject root)
+    {
+        if (root.IsDestroyed || root.IsDestroyPending || root.ActiveInHierarchy) return;
+        _prepareQueue.Clear();
+        root.GetComponentsInChildren(_prepareQueue, includeInactive: true);
+        for (int i = 0; i < _prepareQueue.Count; i++)
+        {
+            Rigidbody rb = _prepareQueue[i];
+            if (rb.Body is not null || !rb.Enabled || (rb.Parked is not null && rb.ParkedWorld == _worldGeneration)) continue;
+            Transform t = rb.Transform;
+            Vector3 p = t.Position;
+            float angle = PhysicsMath.Twist(t.Rotation);
+            ABody body = World.CreateBody(new AVec2(p.X, p.Y), angle, rb.IsKinematic ? ABodyType.Kinematic : ABodyType.Dynamic);
+            rb.Configure(body);
+            PrepareColliders(rb, body, rb.GameObject);
+            for (int k = body.FixtureList.Count - 1; k >= 0; k--) body.Remove(body.FixtureList[k]);
+            World.Remove(body);
+            rb.Parked = body;
+            rb.ParkedWorld = _worldGeneration;
+        }
+        _prepareQueue.Clear();
+    }
+
+    private readonly List<Rigidbody> _prepareQueue = new(16);
+
+    /// <summary>Builds (and leaves on <paramref name="body"/>) the shapes of the enabled colliders that would attach to <paramref name="rb"/>.</summary>
+    private void PrepareColliders(Rigidbody rb, ABody body, GameObject go)
+    {
+        var comps = go.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (!ReferenceEquals(go, rb.GameObject) && comps[i] is Rigidbody { Enabled: true }) return;
+        }
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Collider c || !c.Enabled || c.Module is not null) continue;
+            BuildFixtures(c, body, MapFor(c, body), (short)rb.CollisionGroup);
+        }
+        var children = go.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) PrepareColliders(rb, body, children[i].GameObject);
+    }
+
+    private static bool IsGoing(Component c) => IsGone(c) || c.IsDestroyPending || c.RawGameObject!.IsDestroyPending;
 
     /// <summary>A collider's size or centre changed: the next sync looks at every collider.</summary>
     internal void ShapesChanged() => _shapesDirty = true;
@@ -457,7 +554,8 @@ public sealed class PhysicsModule : EngineModule
         ColliderSetVersion++;
         if (c.AttachPending) _pendingAttach.Remove(c);
         c.AttachPending = false;
-        RemoveFixtures(c);
+        if (IsGoing(c)) RemoveFixtures(c);
+        else DetachFixtures(c);
         Rigidbody? rb = c.Attached;
         c.Attached = null;
         if (rb?.Body is { } body)
@@ -539,19 +637,103 @@ public sealed class PhysicsModule : EngineModule
         c.FixtureBody = null;
     }
 
+    /// <summary>
+    /// Takes a collider's shapes off its body but keeps them, loose, with the body they were made
+    /// for: enabled again on that body with the same outline, it gets them back (see Rebuild).
+    /// </summary>
+    private void DetachFixtures(Collider c)
+    {
+        List<AFixture>? list = c.Fixtures;
+        ABody? body = c.FixtureBody;
+        bool live = body is not null && ReferenceEquals(body.World, World);
+        bool keep = list is not null && body is not null;
+        if (keep)
+        {
+            for (int i = 0; i < list!.Count; i++)
+            {
+                ABody? on = list[i].Body;
+                if (on is null) continue;
+                if (live && ReferenceEquals(on, body)) body!.Remove(list[i]);
+                else keep = false;
+            }
+        }
+        if (c.SceneryIds is { } ids)
+        {
+            if (live && ReferenceEquals(body, Ground))
+            {
+                for (int i = 0; i < ids.Count; i++) _sweeper.RemoveScenery(ids[i]);
+            }
+            ids.Clear();
+        }
+        if (keep) return;
+        list?.Clear();
+        c.FixtureBody = null;
+    }
+
+    /// <summary>Puts kept loose shapes back on <paramref name="target"/>; false when they are not for it or no longer fit the outline.</summary>
+    private bool Reattach(Collider c, ABody target, in PlaneMap map, short group)
+    {
+        List<AFixture>? list = c.Fixtures;
+        if (c.ShapeDirty || list is null || list.Count == 0 || !ReferenceEquals(c.FixtureBody, target) || !ReferenceEquals(target.World, World)) return false;
+        if (c.Proxies is null || c.Proxies.Count != list.Count || !map.ApproxEquals(c.BuiltMap)) return false;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].Body is not null) return false;
+        }
+        bool scenery = ReferenceEquals(target, Ground);
+        for (int i = 0; i < list.Count; i++)
+        {
+            AFixture f = list[i];
+            target.Add(f);
+            // The group is set on an attached fixture only: the solver looks at its contacts.
+            f.CollisionGroup = group;
+            if (scenery) (c.SceneryIds ??= new List<int>(2)).Add(_sweeper.AddScenery(f));
+        }
+        ReattachCount++;
+        return true;
+    }
+
+    /// <summary>Colliders whose kept shapes were put back instead of made anew, since the engine started.</summary>
+    internal long ReattachCount { get; private set; }
+
     private void Rebuild(Collider c)
     {
-        RemoveFixtures(c);
         Rigidbody? rb = c.Attached;
         ABody target = rb?.Body ?? Ground;
         bool awake = target.Awake;
         PlaneMap map = rb is null ? PlaneMap.From(c.Transform.WorldMatrix, Vector2.Zero, 0f) : MapFor(c, target);
+        short group = (short)(rb?.CollisionGroup ?? 0);
+        if (!Reattach(c, target, map, group))
+        {
+            RemoveFixtures(c);
+            awake = target.Awake;
+            BuildFixtures(c, target, map, group);
+            if (ReferenceEquals(target, Ground))
+            {
+                var fixtures = c.Fixtures!;
+                for (int i = 0; i < fixtures.Count; i++) (c.SceneryIds ??= new List<int>(2)).Add(_sweeper.AddScenery(fixtures[i]));
+            }
+            RebuildCount++;
+        }
+        c.ApplyMaterial();
+        MeasureDepth(c);
+        c.ShapeDirty = false;
+        if (rb is not null)
+        {
+            ApplyMass(rb);
+            if (!awake) target.Awake = false;
+        }
+    }
+
+    /// <summary>Makes the collider's shapes on <paramref name="target"/> as <paramref name="map"/> places them (the old ones already gone).</summary>
+    private void BuildFixtures(Collider c, ABody target, in PlaneMap map, short group)
+    {
         _shapes.Clear();
         c.AddShapes(map, _shapes);
         c.Fixtures ??= new List<AFixture>(2);
+        c.Fixtures.Clear();
         c.Proxies ??= new List<ADistanceProxy>(2);
         c.Proxies.Clear();
-        short group = (short)(rb?.CollisionGroup ?? 0);
         for (int i = 0; i < _shapes.Count; i++)
         {
             AFixture f = target.CreateFixture(_shapes[i]);
@@ -559,19 +741,11 @@ public sealed class PhysicsModule : EngineModule
             f.CollisionGroup = group;
             c.Fixtures.Add(f);
             c.Proxies.Add(new ADistanceProxy(f.Shape, 0));
-            if (ReferenceEquals(target, Ground)) (c.SceneryIds ??= new List<int>(2)).Add(_sweeper.AddScenery(f));
         }
-        c.ApplyMaterial();
-        MeasureDepth(c);
-        RebuildCount++;
+        _shapes.Clear();
         c.FixtureBody = target;
         c.BuiltMap = map;
         c.ShapeDirty = false;
-        if (rb is not null)
-        {
-            ApplyMass(rb);
-            if (!awake) target.Awake = false;
-        }
     }
 
     /// <summary>Sets the body's mass and scales the inertia its shapes give to that mass.</summary>
@@ -635,7 +809,10 @@ public sealed class PhysicsModule : EngineModule
         {
             Collider c = _colliders[i];
             if (!ReferenceEquals(c.Attached, rb) || c.Fixtures is null) continue;
-            for (int k = 0; k < c.Fixtures.Count; k++) c.Fixtures[k].CollisionGroup = group;
+            for (int k = 0; k < c.Fixtures.Count; k++)
+            {
+                if (c.Fixtures[k].Body is not null) c.Fixtures[k].CollisionGroup = group;
+            }
         }
     }
 

@@ -27,6 +27,9 @@ public sealed class Rigidbody : Component
 
     [RuntimeState] internal PhysicsModule? Module;
     [RuntimeState] internal ABody? Body;
+    /// <summary>The solver body kept while the component is inactive, out of every world (see PhysicsModule.RemoveBody), and the world it was kept for.</summary>
+    [RuntimeState] internal ABody? Parked;
+    [RuntimeState] internal int ParkedWorld;
     [RuntimeState] internal bool PendingSleep;
     [RuntimeState] internal Quaternion RefRotation;
     [RuntimeState] internal float RefAngle;

@@ -118,6 +118,25 @@ public class DestroyAndCloneTests
         Assert.Equal(2, copy.GetComponent<Holder>()!.Awakes); // the copied count plus its own Awake
     }
 
+    [Fact]
+    public void Every_component_of_a_clone_has_an_id_of_its_own()
+    {
+        GameObject? template = null;
+        EngineFixture.WithScene("S", _ =>
+        {
+            template = new GameObject("template");
+            template.AddComponent<Holder>();
+            new GameObject("child", template.Transform).AddComponent<Holder>();
+        });
+        GameObject a = EngineObject.Instantiate(template!), b = EngineObject.Instantiate(template!);
+        var ids = new HashSet<int>();
+        foreach (GameObject root in new[] { template!, a, b })
+        {
+            foreach (Component c in root.GetComponentsInChildren<Component>()) Assert.True(ids.Add(c.InstanceId), $"{c.GetType().Name} on {c.Name} shares id {c.InstanceId}");
+        }
+        Assert.True(a.GetComponent<Holder>()!.InstanceId > template!.GetComponent<Holder>()!.InstanceId, "ids follow creation order");
+    }
+
     private sealed class Spawner : Component
     {
         public GameObject? Template;

@@ -7,6 +7,27 @@ namespace Bonkfall.Platform.Tests.PhysicsLayer;
 
 public class ContactReportTests
 {
+    [Fact]
+    public void ClonesOfOneObjectTouchingOneFloorEachGetTheirOwnReports()
+    {
+        GameObject original = null!;
+        using Engine engine = Start(_ =>
+        {
+            Box("Floor", new Vector3(0f, -0.5f, 0.49f), new Vector3(20f, 1f, 1f));
+            original = Box("Crate", new Vector3(-3f, 1f, 0.49f), Vector3.One, 1f);
+            original.AddComponent<Recorder>();
+        });
+        var crates = new List<GameObject> { original };
+        for (int i = 1; i <= 3; i++) crates.Add(EngineObject.Instantiate(original, new Vector3(-3f + 2f * i, 1f, 0.49f), Quaternion.Identity));
+        engine.Steps(60);
+        foreach (GameObject crate in crates)
+        {
+            var reports = crate.GetComponent<Recorder>()!;
+            Assert.Equal(1, reports.Count("enter"));
+            Assert.All(reports.Reports, r => Assert.True(r.Points <= 2, $"{crate.Transform.Position}: a report of {r.Points} points holds another crate's contacts"));
+        }
+    }
+
     [Theory]
     [InlineData("box")]
     [InlineData("ball")]

@@ -10,7 +10,7 @@ namespace Bonkfall.Game.Ragdoll.Props;
 /// fragment taken from here flies exactly as a new one (the same template, its velocity set by the
 /// burst, its life started afresh); one that picked up anything the template lacks is not kept.
 /// The bombs of a level reserve their fragments when it starts, so that even the first chain clones
-/// nothing: the reserve waits, inactive, under an inactive store object.
+/// nothing: the reserve waits, inactive, under an inactive store object, its physics bodies made.
 /// </summary>
 public sealed class bfFragmentPool : Component
 {
@@ -53,6 +53,8 @@ public sealed class bfFragmentPool : Component
             GameObject made = Instantiate(template, pool.m_store);
             bfBombPiece? piece = made.GetComponent<bfBombPiece>();
             if (piece is not null) piece.m_template = template;
+            // Its body and shape are made now, while the level loads, not in the busiest frame of a chain.
+            Physics.Prepare(made);
             free.Push(made);
         }
     }
