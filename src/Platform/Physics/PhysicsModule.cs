@@ -248,9 +248,12 @@ public sealed class PhysicsModule : EngineModule
         ABody ba = a.Body, bb = b.Body;
         if (ReferenceEquals(ba, bb)) return false;
         if (ba.BodyType != ABodyType.Dynamic && bb.BodyType != ABodyType.Dynamic) return false;
-        for (AJointEdge? e = ba.JointList; e is not null; e = e.Next)
+        // A joint between the two is on both bodies' lists; the scenery's holds every hinge and
+        // spring to the world, so the other body's is walked.
+        ABody walk = ba.BodyType == ABodyType.Static ? bb : ba, other = ReferenceEquals(walk, ba) ? bb : ba;
+        for (AJointEdge? e = walk.JointList; e is not null; e = e.Next)
         {
-            if (ReferenceEquals(e.Other, bb) && !e.Joint.CollideConnected) return false;
+            if (ReferenceEquals(e.Other, other) && !e.Joint.CollideConnected) return false;
         }
         if (a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup)
         {
