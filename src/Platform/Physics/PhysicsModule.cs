@@ -536,6 +536,10 @@ public sealed class PhysicsModule : EngineModule
         });
         for (int i = 0; i < extra; i++) broadPhase.RemoveProxy(ids[i]);
         World.Island.Reset(World.BodyList.Count + _preparedBodies, World.ContactManager.ContactCount + _preparedBodies, World.JointList.Count, World.ContactManager);
+        _bodies.EnsureCapacity(_bodies.Count + _preparedBodies);
+        _moved.EnsureCapacity(_bodies.Capacity);
+        _colliders.EnsureCapacity(_colliders.Count + _preparedBodies);
+        _sweeper.Reserve(_bodies.Capacity);
     }
 
     /// <summary>Builds (and leaves on <paramref name="body"/>) the shapes of the enabled colliders that would attach to <paramref name="rb"/>.</summary>
