@@ -15,7 +15,7 @@ public static class Program
         if (!HostCommandLine.TryParse(args, Console.Out, Console.Error, out HostOptions options, out int exitCode)) return exitCode;
         if (options.ExportSoundsDirectory is { } dir) return SoundExport.ExportAll(dir);
         // Sounds and pictures take longer than everything else before the first frame: start them now.
-        ContentWarmUp.Start(options.Scene ?? SceneCatalog.START_SCENE);
+        ContentWarmUp.Start(options.Scene ?? SceneCatalog.START_SCENE, soundDevice: !options.Headless);
         return HostRunner.Run(options, SceneCatalog.RegisterAll, SceneCatalog.START_SCENE);
     }
 }

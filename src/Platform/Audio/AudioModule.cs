@@ -24,6 +24,16 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
     /// <summary>A module that opens the audio device unless <paramref name="headless"/>.</summary>
     public AudioModule(bool headless) => _wantDevice = !headless;
 
+    /// <summary>A module over a backend of the caller's (tests stand in for a device with one).</summary>
+    internal AudioModule(IAudioBackend backend) => _backend = backend;
+
+    /// <summary>
+    /// Raised on the thread that builds an engine once its audio module has opened the sound device or
+    /// settled on silence, with <see cref="OutputRate"/> (0 when silent): sounds made ahead for the
+    /// device can be made at its rate from then on.
+    /// </summary>
+    public static event Action<int>? OutputChosen;
+
     public override int Order => 900;
 
     /// <summary>"raylib" or "silent".</summary>
@@ -50,7 +60,12 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
 
     protected internal override void OnAttached()
     {
-        if (!_wantDevice) return;
+        if (_wantDevice) OpenDevice();
+        OutputChosen?.Invoke(_backend.OutputRate);
+    }
+
+    private void OpenDevice()
+    {
         RaylibAudioBackend? device = RaylibAudioBackend.TryOpen();
         if (device is null)
         {

@@ -179,6 +179,33 @@ public sealed class AudioModuleTests
         Assert.True(s.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(44100)]
+    [InlineData(48000)]
+    public void AModuleTellsTheRateItsDeviceChoseAsItIsAttachedAndASilentOneTellsNone(int rate)
+    {
+        var told = new List<int>();
+        void Tell(int r) => told.Add(r);
+        AudioModule.OutputChosen += Tell;
+        try
+        {
+            using (var engine = new Engine(new EngineOptions { Headless = true }))
+            {
+                AudioModule module = engine.AddModule(new AudioModule(new FakeAudioBackend(rate)));
+                Assert.Equal(new[] { rate }, told);
+                Assert.Equal(rate, module.OutputRate);
+            }
+            using (EngineFactory.Create(new EngineOptions { Headless = true }))
+            {
+                Assert.Equal(new[] { rate, 0 }, told);
+            }
+        }
+        finally
+        {
+            AudioModule.OutputChosen -= Tell;
+        }
+    }
+
     private sealed class Recorder : IApplicationEvents
     {
         public List<string> Seen { get; } = new();

@@ -12,10 +12,14 @@ internal static class MusicComposer
 {
     /// <summary>
     /// The rate desktop sound devices run at (PipeWire, PulseAudio, ALSA's mixer and miniaudio's
-    /// choice for a device that takes any rate): songs made at it are streamed to such a device as
-    /// they are, with no resampling on the audio thread for as long as they play.
+    /// choice for a device that takes any rate): the songs' rate when the device's own is not known
+    /// (headless runs, no device, the sound export). A song made at the device's rate is streamed to
+    /// it as it is, with no resampling for as long as it plays.
     /// </summary>
     public const int RATE = 48000;
+
+    /// <summary>The lowest and highest rates a song is made at; a device outside them gets <see cref="RATE"/>.</summary>
+    public const int MIN_RATE = 8000, MAX_RATE = 192000;
 
     private static readonly int[][] s_rhythms =
     {
@@ -34,12 +38,13 @@ internal static class MusicComposer
         public required bool Wrap;
         public required double StepSeconds;
         public required float Swing;
+        public required int Rate;
 
         public int SampleAt(int step)
         {
             double t = step * StepSeconds;
             if ((step & 1) == 1) t += Swing * StepSeconds;
-            return (int)(t * RATE);
+            return (int)(t * Rate);
         }
 
         public void Add(float[] note, int at, float gain)
@@ -49,24 +54,27 @@ internal static class MusicComposer
         }
     }
 
-    /// <summary>How many samples <see cref="Render"/> makes of a song (known before it is rendered).</summary>
-    public static int SampleCount(SongStyle style)
+    /// <summary>How many samples <see cref="Render"/> makes of a song at <paramref name="rate"/> (known before it is rendered).</summary>
+    public static int SampleCount(SongStyle style, int rate = RATE)
     {
         double seconds = style.Chords.Length * 16 * (60.0 / style.Bpm / 4.0);
         if (style.OneShot) seconds += 1.2;
-        return (int)Math.Round(seconds * RATE);
+        return (int)Math.Round(seconds * rate);
     }
 
-    public static float[] Render(SongStyle style)
+    /// <summary>The song at <paramref name="rate"/> frames per second: the same notes, the same band, whatever the rate.</summary>
+    public static float[] Render(SongStyle style, int rate = RATE)
     {
+        if (rate is < MIN_RATE or > MAX_RATE) throw new ArgumentOutOfRangeException(nameof(rate), $"Songs are made at {MIN_RATE} to {MAX_RATE} Hz.");
         int bars = style.Chords.Length;
         double stepSeconds = 60.0 / style.Bpm / 4.0;
         var canvas = new Canvas
         {
-            Samples = new float[SampleCount(style)],
+            Samples = new float[SampleCount(style, rate)],
             Wrap = !style.OneShot,
             StepSeconds = stepSeconds,
             Swing = style.Swing,
+            Rate = rate,
         };
         var rng = new NoiseGenerator(style.Seed);
         if (!style.OneShot) Drums(canvas, style, bars, ref rng);
@@ -76,7 +84,7 @@ internal static class MusicComposer
         Melody(canvas, style, bars, ref rng);
         float[] s = canvas.Samples;
         Mixing.SoftClip(s, 1.1f);
-        BandLimit(s, canvas.Wrap);
+        BandLimit(s, canvas.Wrap, rate);
         return s;
     }
 
@@ -84,17 +92,24 @@ internal static class MusicComposer
     public const float BAND_LIMIT_HZ = 15500f;
 
     /// <summary>
-    /// An eighth-order Butterworth low-pass at <see cref="BAND_LIMIT_HZ"/>, so that the noise of the
-    /// drums does not brighten the songs now that they have room up to 24 kHz. A loop's filter
-    /// starts warmed on its own end, so the loop stays seamless.
+    /// The band limit at <paramref name="rate"/>: <see cref="BAND_LIMIT_HZ"/>, or lower where that
+    /// would come too near half the rate for the filter to hold (below 34.4 kHz).
     /// </summary>
-    private static void BandLimit(float[] s, bool loop)
+    public static float BandLimitAt(int rate) => MathF.Min(BAND_LIMIT_HZ, 0.45f * rate);
+
+    /// <summary>
+    /// An eighth-order Butterworth low-pass at <see cref="BandLimitAt"/>, so that the noise of the
+    /// drums does not brighten the songs at rates with room up to 24 kHz. A loop's filter starts
+    /// warmed on its own end, so the loop stays seamless.
+    /// </summary>
+    private static void BandLimit(float[] s, bool loop, int rate)
     {
-        Biquad a = Biquad.LowPass(BAND_LIMIT_HZ, 0.5098f, RATE), b = Biquad.LowPass(BAND_LIMIT_HZ, 0.6013f, RATE);
-        Biquad c = Biquad.LowPass(BAND_LIMIT_HZ, 0.9000f, RATE), d = Biquad.LowPass(BAND_LIMIT_HZ, 2.5629f, RATE);
+        float f = BandLimitAt(rate);
+        Biquad a = Biquad.LowPass(f, 0.5098f, rate), b = Biquad.LowPass(f, 0.6013f, rate);
+        Biquad c = Biquad.LowPass(f, 0.9000f, rate), d = Biquad.LowPass(f, 2.5629f, rate);
         if (loop)
         {
-            for (int i = Math.Max(0, s.Length - RATE / 10); i < s.Length; i++) d.Process(c.Process(b.Process(a.Process(s[i]))));
+            for (int i = Math.Max(0, s.Length - rate / 10); i < s.Length; i++) d.Process(c.Process(b.Process(a.Process(s[i]))));
         }
         for (int i = 0; i < s.Length; i++) s[i] = d.Process(c.Process(b.Process(a.Process(s[i]))));
     }
@@ -110,9 +125,9 @@ internal static class MusicComposer
 
     private static void Drums(Canvas c, SongStyle style, int bars, ref NoiseGenerator rng)
     {
-        float[] kick = Kick();
-        float[] snare = Snare(rng.Range(0, 1000));
-        float[] hat = HiHat(rng.Range(0, 1000));
+        float[] kick = Kick(c.Rate);
+        float[] snare = Snare(rng.Range(0, 1000), c.Rate);
+        float[] hat = HiHat(rng.Range(0, 1000), c.Rate);
         for (int bar = 0; bar < bars; bar++)
         {
             for (int s = 0; s < 16; s++)
@@ -147,7 +162,7 @@ internal static class MusicComposer
                 };
                 float dur = (float)(Math.Min(len, 4) * c.StepSeconds * 0.9);
                 if (style.OneShot && bar == bars - 1 && s == 0) dur = 1.1f;
-                c.Add(BassNote(Oscillator.NoteToFrequency(note), dur), c.SampleAt(bar * 16 + s), 0.42f);
+                c.Add(BassNote(Oscillator.NoteToFrequency(note), dur, c.Rate), c.SampleAt(bar * 16 + s), 0.42f);
             }
         }
     }
@@ -162,7 +177,7 @@ internal static class MusicComposer
             for (int k = 0; k < 3; k++)
             {
                 int note = Note(style, chord + 2 * k, 2);
-                c.Add(PadNote(Oscillator.NoteToFrequency(note), len, (uint)(bar * 3 + k)), c.SampleAt(bar * 16), 0.075f);
+                c.Add(PadNote(Oscillator.NoteToFrequency(note), len, (uint)(bar * 3 + k), c.Rate), c.SampleAt(bar * 16), 0.075f);
             }
         }
     }
@@ -177,7 +192,7 @@ internal static class MusicComposer
             {
                 int degree = chord + order[(s / 2) % order.Length];
                 if (style.OneShot && bar == bars - 1 && s > 0) break;
-                c.Add(Pluck(Oscillator.NoteToFrequency(Note(style, degree, 3)), 0.2f), c.SampleAt(bar * 16 + s), (s & 2) == 0 ? 0.11f : 0.08f);
+                c.Add(Pluck(Oscillator.NoteToFrequency(Note(style, degree, 3)), 0.2f, c.Rate), c.SampleAt(bar * 16 + s), (s & 2) == 0 ? 0.11f : 0.08f);
             }
         }
     }
@@ -216,7 +231,7 @@ internal static class MusicComposer
                 float dur = (float)(len * c.StepSeconds * 0.92);
                 if (style.OneShot && last && i >= rhythm.Length - 2) dur = 1.0f;
                 float f = Oscillator.NoteToFrequency(Note(style, current, 3));
-                c.Add(LeadNote(style, f, dur), c.SampleAt(bar * 16 + step), style.LeadLevel * (strong ? 1f : 0.85f));
+                c.Add(LeadNote(style, f, dur, c.Rate), c.SampleAt(bar * 16 + step), style.LeadLevel * (strong ? 1f : 0.85f));
             }
         }
     }
@@ -246,51 +261,51 @@ internal static class MusicComposer
 
     // Instruments.
 
-    private static float[] Kick()
+    private static float[] Kick(int rate)
     {
-        var b = new float[(int)(0.3f * RATE)];
+        var b = new float[(int)(0.3f * rate)];
         float phase = 0f;
         for (int i = 0; i < b.Length; i++)
         {
-            float t = i / (float)RATE;
-            phase += (48f + 110f * MathF.Exp(-t / 0.035f)) / RATE;
+            float t = i / (float)rate;
+            phase += (48f + 110f * MathF.Exp(-t / 0.035f)) / rate;
             b[i] = Oscillator.Sine(phase) * Envelope.AttackDecay(t, 0.001f, 0.12f);
         }
         return b;
     }
 
-    private static float[] Snare(int seed)
+    private static float[] Snare(int seed, int rate)
     {
         var n = new NoiseGenerator((uint)(seed + 17));
-        var b = new float[(int)(0.22f * RATE)];
-        var bp = Biquad.BandPass(2200f, 0.9f, RATE);
+        var b = new float[(int)(0.22f * rate)];
+        var bp = Biquad.BandPass(2200f, 0.9f, rate);
         for (int i = 0; i < b.Length; i++)
         {
-            float t = i / (float)RATE;
+            float t = i / (float)rate;
             b[i] = bp.Process(n.Next()) * Envelope.AttackDecay(t, 0.001f, 0.05f) * 1.6f
                  + Oscillator.Sine(185f * t) * Envelope.Decay(t, 0.03f) * 0.6f;
         }
         return b;
     }
 
-    private static float[] HiHat(int seed)
+    private static float[] HiHat(int seed, int rate)
     {
         var n = new NoiseGenerator((uint)(seed + 29));
-        var b = new float[(int)(0.06f * RATE)];
-        var hp = Biquad.HighPass(7000f, 0.8f, RATE);
-        for (int i = 0; i < b.Length; i++) b[i] = hp.Process(n.Next()) * Envelope.AttackDecay(i / (float)RATE, 0.0005f, 0.015f);
+        var b = new float[(int)(0.06f * rate)];
+        var hp = Biquad.HighPass(7000f, 0.8f, rate);
+        for (int i = 0; i < b.Length; i++) b[i] = hp.Process(n.Next()) * Envelope.AttackDecay(i / (float)rate, 0.0005f, 0.015f);
         return b;
     }
 
-    private static float[] BassNote(float f, float dur)
+    private static float[] BassNote(float f, float dur, int rate)
     {
-        var b = new float[(int)((dur + 0.08f) * RATE)];
+        var b = new float[(int)((dur + 0.08f) * rate)];
         var lp = new Biquad();
-        float phase = 0f, step = f / RATE;
+        float phase = 0f, step = f / rate;
         for (int i = 0; i < b.Length; i++)
         {
-            float t = i / (float)RATE;
-            if ((i & 31) == 0) lp.SetLowPass(250f + 900f * MathF.Exp(-t / 0.08f), 1.1f, RATE);
+            float t = i / (float)rate;
+            if ((i & 31) == 0) lp.SetLowPass(250f + 900f * MathF.Exp(-t / 0.08f), 1.1f, rate);
             phase += step;
             float w = Oscillator.SawBandLimited(phase, step) * 0.6f + Oscillator.Sine(phase) * 0.7f;
             b[i] = lp.Process(w) * Envelope.Adsr(t, 0.005f, 0.1f, 0.7f, 0.06f, dur);
@@ -298,15 +313,15 @@ internal static class MusicComposer
         return b;
     }
 
-    private static float[] PadNote(float f, float dur, uint seed)
+    private static float[] PadNote(float f, float dur, uint seed, int rate)
     {
-        var b = new float[(int)((dur + 0.4f) * RATE)];
-        var lp = Biquad.LowPass(1400f, 0.7f, RATE);
+        var b = new float[(int)((dur + 0.4f) * rate)];
+        var lp = Biquad.LowPass(1400f, 0.7f, rate);
         float p1 = (seed * 0.37f) % 1f, p2 = (seed * 0.61f) % 1f, p3 = (seed * 0.13f) % 1f;
-        float s1 = f * 0.996f / RATE, s2 = f * 1.004f / RATE, s3 = f * 0.5f / RATE;
+        float s1 = f * 0.996f / rate, s2 = f * 1.004f / rate, s3 = f * 0.5f / rate;
         for (int i = 0; i < b.Length; i++)
         {
-            float t = i / (float)RATE;
+            float t = i / (float)rate;
             p1 += s1; p2 += s2; p3 += s3;
             float w = Oscillator.SawBandLimited(p1, s1) + Oscillator.SawBandLimited(p2, s2) + 0.8f * Oscillator.Triangle(p3);
             b[i] = lp.Process(w) * Envelope.Adsr(t, 0.25f, 0.3f, 0.8f, 0.4f, dur);
@@ -314,32 +329,32 @@ internal static class MusicComposer
         return b;
     }
 
-    private static float[] Pluck(float f, float dur)
+    private static float[] Pluck(float f, float dur, int rate)
     {
-        var b = new float[(int)((dur + 0.15f) * RATE)];
+        var b = new float[(int)((dur + 0.15f) * rate)];
         var lp = new Biquad();
-        float phase = 0f, step = f / RATE;
+        float phase = 0f, step = f / rate;
         for (int i = 0; i < b.Length; i++)
         {
-            float t = i / (float)RATE;
-            if ((i & 31) == 0) lp.SetLowPass(600f + 4000f * MathF.Exp(-t / 0.05f), 0.9f, RATE);
+            float t = i / (float)rate;
+            if ((i & 31) == 0) lp.SetLowPass(600f + 4000f * MathF.Exp(-t / 0.05f), 0.9f, rate);
             phase += step;
             b[i] = lp.Process(Oscillator.SquareBandLimited(phase, step, 0.35f)) * Envelope.AttackDecay(t, 0.002f, 0.12f);
         }
         return b;
     }
 
-    private static float[] LeadNote(SongStyle style, float f, float dur)
+    private static float[] LeadNote(SongStyle style, float f, float dur, int rate)
     {
         float release = style.Lead == LeadVoice.Bell ? 0.5f : 0.12f;
-        var b = new float[(int)((dur + release) * RATE)];
-        var lp = Biquad.LowPass(style.LeadCutoff, 0.8f, RATE);
+        var b = new float[(int)((dur + release) * rate)];
+        var lp = Biquad.LowPass(style.LeadCutoff, 0.8f, rate);
         float phase = 0f, mod = 0f;
         for (int i = 0; i < b.Length; i++)
         {
-            float t = i / (float)RATE;
+            float t = i / (float)rate;
             float vib = 1f + 0.006f * MathF.Sin(2f * MathF.PI * 5.5f * t) * MathF.Min(1f, t / 0.25f);
-            float step = f * vib / RATE;
+            float step = f * vib / rate;
             phase += step;
             float w;
             float env;
