@@ -66,19 +66,21 @@ public sealed class bfSFXManager : Component
 
     // Uploads every clip to the sound device over the scene's first frames (a few a frame, the first
     // frame not held up by all of them), so that no first hit of a kind loads or allocates in the
-    // middle of play: the first throw comes long after.
+    // middle of play. What a first throw sounds goes first: the pull, the hits, the money's ring.
     private void PrepareClips()
     {
         AudioModule audio = AudioModule.For(Engine.Current);
+        audio.PrepareSoon(m_audioClipsPull);
         audio.PrepareSoon(m_audioClipsHit);
         audio.PrepareSoon(m_audioClipsHitGeneral);
-        audio.PrepareSoon(m_audioClipsExplosion);
+        audio.PrepareSoon(m_audioClipsBoneHit);
         audio.PrepareSoon(m_audioClipsKaching);
+        audio.PrepareSoon(m_audioClipsSaw);
+        audio.PrepareSoon(m_audioClipsJointBreak);
+        audio.PrepareSoon(m_audioClipsExplosion);
         audio.PrepareSoon(m_audioClipsError);
         audio.PrepareSoon(m_audioClipsBalloonBang);
         audio.PrepareSoon(m_audioClipsLaughter);
-        audio.PrepareSoon(m_audioClipsPull);
-        audio.PrepareSoon(m_audioClipsSaw);
         audio.PrepareSoon(m_audioClipVaseBreak);
         audio.PrepareSoon(m_audioClipPickUpPlus1Pull);
         audio.PrepareSoon(m_audioClipPickUpHealthPack);
@@ -91,10 +93,8 @@ public sealed class bfSFXManager : Component
         audio.PrepareSoon(m_audioClipsFlyHit);
         audio.PrepareSoon(m_audioClipEngineToggle);
         audio.PrepareSoon(m_audioClipSFXTest);
-        audio.PrepareSoon(m_audioClipsBoneHit);
         audio.PrepareSoon(m_audioClipsRubberHit);
         audio.PrepareSoon(m_audioClipsBoneCrush);
-        audio.PrepareSoon(m_audioClipsJointBreak);
         audio.PrepareSoon(m_audioClipsGlassHit);
     }
 

@@ -15,7 +15,10 @@ internal sealed class FakeAudioBackend(int rate) : IAudioBackend
 
     public void Prepare(AudioSource source) { }
 
-    public void Prepare(AudioClip clip) { }
+    /// <summary>The clips uploaded, in order.</summary>
+    public List<AudioClip> Prepared { get; } = new();
+
+    public void Prepare(AudioClip clip) => Prepared.Add(clip);
 
     public void Start(AudioSource source, AudioClip clip, bool loop, float volume, float pan) { }
 

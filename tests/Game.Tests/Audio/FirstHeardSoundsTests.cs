@@ -1,12 +1,14 @@
+using Bonkfall.Game.Audio;
 using Bonkfall.Game.Content.Sound;
 using Bonkfall.Platform.Audio;
+using Bonkfall.Platform.Core;
 
 namespace Bonkfall.Game.Tests.Audio;
 
 /// <summary>The warm-up makes the sounds of a first throw first, and no sound is made twice.</summary>
 public sealed class FirstHeardSoundsTests
 {
-    private static readonly string[] FIRST_KINDS = ["pull_", "hit_flesh_", "hit_general_", "hit_bone_", "kaching_"];
+    private static readonly string[] FIRST_KINDS = ["pull_", "hit_flesh_", "hit_general_", "hit_bone_", "kaching_", "saw_", "joint_break_"];
 
     private static string Kind(AudioClip c) => c.Name[..(c.Name.LastIndexOf('_') + 1)];
 
@@ -16,7 +18,8 @@ public sealed class FirstHeardSoundsTests
         SoundBank bank = SoundBank.Build();
         IReadOnlyList<AudioClip> order = bank.EffectsFirstHeardFirst;
         int first = bank.FirstHeardCount;
-        int expected = bank.Pulls.Length + bank.FleshHits.Length + bank.GeneralHits.Length + bank.BoneHits.Length + bank.Kachings.Length;
+        int expected = bank.Pulls.Length + bank.FleshHits.Length + bank.GeneralHits.Length + bank.BoneHits.Length + bank.Kachings.Length
+            + bank.Saws.Length + bank.JointBreaks.Length;
         Assert.Equal(expected, first);
         // Kind by kind, the pull first: the drag comes before any hit.
         string[] kinds = order.Take(first).Select(Kind).Distinct().ToArray();
@@ -62,5 +65,24 @@ public sealed class FirstHeardSoundsTests
         await warmUp;
         Assert.Equal(bank.EffectsFirstHeardFirst.Count, bank.SynthesisedCount);
         for (int i = 0; i < first.Length; i++) Assert.Equal(SoundBank.Shared.Find(first[i].Name)!.Samples.ToArray(), heard[i]);
+    }
+
+    [Fact]
+    public void The_sound_manager_uploads_the_first_throws_sounds_to_the_device_before_the_others()
+    {
+        SoundBank.Shared.SynthesiseEffects();
+        bfSFXManager.sm_instance = null;
+        var device = new FakeAudioBackend(44100);
+        using var engine = new Engine(new EngineOptions { Headless = true });
+        engine.AddModule(new AudioModule(device));
+        engine.Scenes.Register("Sounds", static _ => AudioObjects.CreateSfxManager());
+        engine.Scenes.LoadSceneNow("Sounds");
+        engine.Step(40, 0.02);
+        SoundBank bank = SoundBank.Shared;
+        int first = bank.FirstHeardCount;
+        Assert.Equal(bank.EffectsFirstHeardFirst.Count, device.Prepared.Count);
+        Assert.Equal(bank.EffectsFirstHeardFirst.Take(first).ToHashSet(), device.Prepared.Take(first).ToHashSet());
+        Assert.Equal(bank.Pulls, device.Prepared.Take(bank.Pulls.Length));
+        bfSFXManager.sm_instance = null;
     }
 }

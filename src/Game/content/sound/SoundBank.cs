@@ -42,7 +42,7 @@ public sealed class SoundBank
     /// </summary>
     public void SynthesiseEffects(ParallelOptions? options = null) => InOrder(_firstHeardFirst, _firstHeardFirst.Length, options ?? s_allCores);
 
-    /// <summary>Synthesises (or waits for) the effects a player sets off first: the pull, the hits and the money's ring.</summary>
+    /// <summary>Synthesises (or waits for) the effects a player sets off first, the first <see cref="FirstHeardCount"/> of <see cref="EffectsFirstHeardFirst"/>.</summary>
     public void SynthesiseFirstHeard(ParallelOptions? options = null) => InOrder(_firstHeardFirst, _firstHeardCount, options ?? s_allCores);
 
     // Each worker takes the next clip not yet taken, so the clips start in the list's order however
@@ -72,7 +72,8 @@ public sealed class SoundBank
 
     /// <summary>
     /// The sound effects in the order the warm-up makes them: first what a player sets off first in a
-    /// level (the pull, the hits, the bone hits, the money's ring), then the rest as listed.
+    /// level (the pull, the hits, the bone hits, the money's ring, a saw's buzz and a joint's snap),
+    /// then the rest as listed.
     /// </summary>
     public IReadOnlyList<AudioClip> EffectsFirstHeardFirst => _firstHeardFirst;
 
@@ -82,8 +83,9 @@ public sealed class SoundBank
     private int _firstHeardCount;
 
     // The kinds a throw sets off first, in the order a throw does: the pull as the drag starts, flesh
-    // and general hits at the first contacts, the bone's knock on a hard one, the ring as the score counts.
-    private static readonly string[] s_firstHeardKinds = { "pull_", "hit_flesh_", "hit_general_", "hit_bone_", "kaching_" };
+    // and general hits at the first contacts, the bone's knock on a hard one, the ring as the score
+    // counts; then the saw's buzz and the joint's snap of the many levels that open with a saw.
+    private static readonly string[] s_firstHeardKinds = { "pull_", "hit_flesh_", "hit_general_", "hit_bone_", "kaching_", "saw_", "joint_break_" };
 
     /// <summary>Clips synthesised so far (each clip counts once, whoever asked first).</summary>
     internal int SynthesisedCount => Volatile.Read(ref _synthesised);
