@@ -142,8 +142,10 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
         if (loop && !clip.IsReady && !_backend.IsSilent)
         {
             // A song still being made starts on the device as soon as it exists (see PostLateUpdate);
-            // the source counts as playing from now, as it would on a silent engine.
+            // the source counts as playing from now, as it would on a silent engine. One not started
+            // yet is made at once on another core rather than when a warm-up comes to it.
             _loopsWaiting.Add(source);
+            clip.MakeSoon();
             return;
         }
         _backend.Start(source, clip, loop, vol, pan);
