@@ -226,6 +226,10 @@ public sealed class AudioModuleTests
         speaker.Loop = true;
         speaker.Play();
         speaker.Play();
+        // The engine's first frame leaves the song alone; from the next one it is made elsewhere.
+        engine.Step(1, 0.02);
+        Assert.False(song.IsReady);
+        engine.Step(1, 0.02);
         Assert.True(SpinWait.SpinUntil(() => song.IsReady, TimeSpan.FromSeconds(30)), "nobody made the song");
         engine.Step(1, 0.02);
         Assert.Equal(1, runs);
