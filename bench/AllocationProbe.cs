@@ -6,14 +6,14 @@ namespace Bonkfall.Bench;
 /// <summary>
 /// What a bomb chain allocates, by type: the runtime samples an allocation about every 100 KB and
 /// names its type, so each level's chain runs several times on fresh engines (after one to warm
-/// the code up) and the samples are summed. Sample counts are estimates; the exact total comes
-/// from the thread's byte counter.
+/// the code up) and the samples are summed. Sample counts are estimates (a type's share of the
+/// samples is about its share of the bytes); the exact total comes from the thread's byte counter.
 /// Run as: dotnet run -c Release --project bench -- --alloc-probe [SCENE ...]
 /// </summary>
 public static class AllocationProbe
 {
     private const int CHAIN_FRAMES = 240;
-    private const int RUNS = 12;
+    private const int RUNS = 24;
 
     public static void Run(string[] scenes)
     {
@@ -61,17 +61,24 @@ public static class AllocationProbe
 
     private sealed class TickListener : EventListener
     {
-        private readonly List<(DateTime At, string Type)> _samples = new();
+        private readonly List<(DateTime At, long Thread, string Type)> _samples = new();
 
-        /// <summary>Samples per type, of those taken within a chain.</summary>
+        /// <summary>Samples per type, of those taken within a chain on the thread that ran it (the listener allocates on its own).</summary>
         public Dictionary<string, long> Counts()
         {
             var counts = new Dictionary<string, long>();
             lock (_samples)
             {
-                foreach (var (at, type) in _samples)
+                var perThread = new Dictionary<long, int>();
+                foreach (var (at, thread, _) in _samples)
                 {
-                    if (InWindow(at)) counts[type] = counts.GetValueOrDefault(type) + 1;
+                    if (InWindow(at)) perThread[thread] = perThread.GetValueOrDefault(thread) + 1;
+                }
+                if (perThread.Count == 0) return counts;
+                long main = perThread.MaxBy(kv => kv.Value).Key;
+                foreach (var (at, thread, type) in _samples)
+                {
+                    if (thread == main && InWindow(at)) counts[type] = counts.GetValueOrDefault(type) + 1;
                 }
             }
             return counts;
@@ -110,7 +117,7 @@ public static class AllocationProbe
             if (e.EventName is null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.Payload is null) return;
             int i = e.PayloadNames!.IndexOf("TypeName");
             string type = i >= 0 ? e.Payload[i] as string ?? "?" : "?";
-            lock (_samples) _samples.Add((e.TimeStamp.ToUniversalTime(), type));
+            lock (_samples) _samples.Add((e.TimeStamp.ToUniversalTime(), e.OSThreadId, type));
         }
     }
 }

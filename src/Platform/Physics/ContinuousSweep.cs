@@ -77,6 +77,9 @@ internal sealed class ContinuousSweep
     /// <summary>Bodies moved to where they first touch, since the engine started.</summary>
     public long HitCount { get; private set; }
 
+    /// <summary>Room for <paramref name="bodies"/> swept bodies at once, made before they come.</summary>
+    public void Reserve(int bodies) => _swept.EnsureCapacity(bodies);
+
     public void Clear()
     {
         _swept.Clear();

@@ -163,6 +163,9 @@ public sealed class PhysicsModule : EngineModule
     private void CreateWorld()
     {
         _worldGeneration++;
+        _preparedProxies = 0;
+        _preparedBodies = 0;
+        _reserveDirty = false;
         World = new AWorld(new AVec2(_gravity.X, _gravity.Y));
         World.ContactManager.PostSolve += _reporter.OnPostSolve;
         World.ContactManager.BeginContact += MixMaterials;
@@ -485,6 +488,9 @@ public sealed class PhysicsModule : EngineModule
             ABody body = World.CreateBody(new AVec2(p.X, p.Y), angle, rb.IsKinematic ? ABodyType.Kinematic : ABodyType.Dynamic);
             rb.Configure(body);
             PrepareColliders(rb, body, rb.GameObject);
+            _preparedBodies++;
+            for (int k = 0; k < body.FixtureList.Count; k++) _preparedProxies += body.FixtureList[k].Shape.ChildCount;
+            _reserveDirty = true;
             for (int k = body.FixtureList.Count - 1; k >= 0; k--) body.Remove(body.FixtureList[k]);
             World.Remove(body);
             rb.Parked = body;
@@ -494,6 +500,47 @@ public sealed class PhysicsModule : EngineModule
     }
 
     private readonly List<Rigidbody> _prepareQueue = new(16);
+    private int _preparedBodies, _preparedProxies;
+    private bool _reserveDirty;
+
+    /// <summary>Pairs of the broad phase to make room for per prepared shape: a burst's fragments start at one point and fly in a cloud.</summary>
+    private const int PAIRS_PER_PREPARED = 16;
+
+    /// <summary>
+    /// Makes room in the world for everything prepared to be in it at once: the solver grows its
+    /// tree of bounds, its buffer of pairs and the arrays of its islands a step at a time as bodies
+    /// come, each growth a new array, so the first chain of bursts in a level allocated hundreds of
+    /// kilobytes while it ran. Stand-in bounds far from everything fill the tree (a pile of them the
+    /// pair buffer) and are taken out again; the arrays stay grown.
+    /// </summary>
+    private void MakeRoomForPrepared()
+    {
+        _reserveDirty = false;
+        int extra = _preparedProxies;
+        if (extra == 0) return;
+        var broadPhase = World.ContactManager.BroadPhase;
+        int pile = Math.Min(extra, (int)MathF.Ceiling(MathF.Sqrt(PAIRS_PER_PREPARED * (float)extra)) + 1);
+        var ids = new int[extra];
+        float x0 = -2f * WorldLimit, y0 = -2f * WorldLimit;
+        for (int i = 0; i < extra; i++)
+        {
+            // The pile shares one spot; the rest stand a metre apart, touching nothing.
+            float x = i < pile ? x0 : x0 + 2f * (i - pile + 1);
+            var box = new AAabb(new AVec2(x, y0), new AVec2(x + 0.1f, y0 + 0.1f));
+            ids[i] = broadPhase.AddProxy(ref box);
+        }
+        // Real moves waiting for their pairs get them as in a step; the stand-ins' (no fixture) are thrown away.
+        broadPhase.UpdatePairs((a, b) =>
+        {
+            if (broadPhase.GetProxy(a).Fixture is not null && broadPhase.GetProxy(b).Fixture is not null) _onNewPair(a, b);
+        });
+        for (int i = 0; i < extra; i++) broadPhase.RemoveProxy(ids[i]);
+        World.Island.Reset(World.BodyList.Count + _preparedBodies, World.ContactManager.ContactCount + _preparedBodies, World.JointList.Count, World.ContactManager);
+        _bodies.EnsureCapacity(_bodies.Count + _preparedBodies);
+        _moved.EnsureCapacity(_bodies.Capacity);
+        _colliders.EnsureCapacity(_colliders.Count + _preparedBodies);
+        _sweeper.Reserve(_bodies.Capacity);
+    }
 
     /// <summary>Builds (and leaves on <paramref name="body"/>) the shapes of the enabled colliders that would attach to <paramref name="rb"/>.</summary>
     private void PrepareColliders(Rigidbody rb, ABody body, GameObject go)
@@ -879,6 +926,7 @@ public sealed class PhysicsModule : EngineModule
     {
         if (World is null || dt <= 0f) return;
         _step++;
+        if (_reserveDirty) MakeRoomForPrepared();
         SyncScene();
         for (int i = 0; i < _joints.Count; i++) _joints[i].Sync(this);
         if (_heldDirty) FindHeldBodies();

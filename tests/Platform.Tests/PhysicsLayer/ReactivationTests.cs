@@ -156,6 +156,30 @@ public class ReactivationTests
     private static int CountFixtures(Rigidbody rb) => rb.Body!.FixtureList.Count;
 
     [Fact]
+    public void AStaticWallSwitchedOffAndOnStillStopsAFastBody()
+    {
+        GameObject wall = null!, ball = null!;
+        using Engine engine = Start(_ =>
+        {
+            wall = Box("Wall", new Vector3(3f, 0f, 0f), new Vector3(0.1f, 4f, 1f));
+            ball = Ball("Ball", new Vector3(0.2f, 0f, 0f), 0.05f, 0.05f);
+            ball.GetComponent<Rigidbody>()!.UseGravity = false;
+            // Swept as fragments are, against the scenery's own tree only.
+            ball.GetComponent<Rigidbody>()!.SweepStaticOnly = true;
+        });
+        engine.Steps(2);
+        wall.SetActive(false);
+        engine.Steps(2);
+        wall.SetActive(true);
+        long reattached = engine.Physics().ReattachCount;
+        // 60 m/s: a step carries the ball ten times the wall's thickness; only the sweep stops it.
+        ball.GetComponent<Rigidbody>()!.Velocity = new Vector3(60f, 0f, 0f);
+        engine.Steps(30);
+        Assert.Equal(reattached + 1, engine.Physics().ReattachCount);
+        Assert.True(ball.Transform.Position.X < 3f, $"the ball stays on its side of the wall, at {ball.Transform.Position.X}");
+    }
+
+    [Fact]
     public void AJointOnABodyBroughtBackHoldsItAgain()
     {
         GameObject arm = null!;
