@@ -44,6 +44,7 @@ public static class RestOverheadProbe
         using Engine bare = LevelScenes.Running(scene, 420);
         var rawSamples = new double[FRAMES];
         var ratios = new double[FRAMES];
+        var owns = new double[FRAMES];
         using Engine e = LevelScenes.Running(scene, 420);
         var modules = e.Modules;
         var names = new List<string> { "begin", "starts+fixedupdate" };
@@ -61,11 +62,15 @@ public static class RestOverheadProbe
         double tick = 1e6 / Stopwatch.Frequency;
         int writes0 = Transform.PhysicsWrites;
         long walks0 = e.GetModule<PhysicsModule>()!.SyncWalkCount;
+        var solverIn = new double[FRAMES];
+        PhysicsModule played = e.GetModule<PhysicsModule>()!;
         for (int f = 0; f < FRAMES; f++)
         {
             bare.MakeCurrent();
             rawSamples[f] = BareFrame(bare);
             e.MakeCurrent();
+            PhysicsModule.TimeSolver = true;
+            long solver0 = played.SolverTicks;
             int k = 0;
             long t0 = Stopwatch.GetTimestamp(), t = t0, u;
             e.Clock.BeginFrame(FRAME);
@@ -119,6 +124,9 @@ public static class RestOverheadProbe
             u = Stopwatch.GetTimestamp(); samples[k++][f] = (u - t) * tick;
             samples[k][f] = (u - t0) * tick;
             ratios[f] = samples[k][f] / rawSamples[f];
+            PhysicsModule.TimeSolver = false;
+            solverIn[f] = (played.SolverTicks - solver0) * tick;
+            owns[f] = samples[k][f] - solverIn[f];
         }
         int writes = Transform.PhysicsWrites - writes0;
         if (!print) return;
@@ -185,6 +193,10 @@ public static class RestOverheadProbe
         Console.WriteLine($"{scene}: trigger tests taken over / asked: {pm.TriggerTests.TakenOver} / {pm.TriggerTests.Queried}");
         Console.WriteLine($"{scene}: {pm.BodyCount} bodies, {pm.AwakeBodyCount} awake, {contacts} contacts, {touching} touching, {sleeping} of them asleep");
         Console.WriteLine($"{scene}: frame {frame:F1} us, raw step {raw:F1} us, ratio {frame / raw:F2} (median of paired frames {Median(ratios):F2}), own {frame - raw:F1} us");
+        // The bare world drifts from the played one where motors and pistons keep moving (the
+        // played one's joints are steered by the engine between steps): the solver's time inside
+        // the played frame itself splits the frame without that bias.
+        Console.WriteLine($"{scene}: solver inside the frame {Median(solverIn):F1} us, own work beside it {Median(owns):F1} us, frame / solver {frame / Median(solverIn):F2}");
         for (int i = 0; i < names.Count - 1; i++)
         {
             double m = Median(samples[i]);

@@ -15,6 +15,8 @@ public sealed class Transform : Component
     private Matrix4x4 _world = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
+    private Matrix4x4 _worldInverse;
+    private bool _inverseStale = true;
 
     /// <summary>Set whenever this transform or a parent is written; cleared by whoever consumes it.</summary>
     public bool HasChanged { get; set; } = true;
@@ -80,8 +82,7 @@ public sealed class Transform : Component
         set
         {
             if (_parent is null) { LocalPosition = value; return; }
-            Matrix4x4.Invert(_parent.WorldMatrix, out Matrix4x4 inv);
-            LocalPosition = Vector3.Transform(value, inv);
+            LocalPosition = Vector3.Transform(value, _parent.WorldToLocal);
         }
     }
 
@@ -127,17 +128,39 @@ public sealed class Transform : Component
     /// <summary>Sets world position and rotation together.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Rotation = rotation;
-        Position = position;
+        // Both at once, with one change mark for the subtree: every moving body writes its pose
+        // through here each step.
+        if (_parent is null)
+        {
+            _localRotation = Quaternion.Normalize(rotation);
+            _localPosition = position;
+        }
+        else
+        {
+            _localRotation = Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * rotation);
+            _localPosition = Vector3.Transform(position, _parent.WorldToLocal);
+        }
+        MarkDirty();
+    }
+
+    /// <summary>World to local space (the inverse of <see cref="WorldMatrix"/>), kept until the transform or a parent moves.</summary>
+    internal Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            UpdateWorld();
+            if (_inverseStale)
+            {
+                Matrix4x4.Invert(_world, out _worldInverse);
+                _inverseStale = false;
+            }
+            return _worldInverse;
+        }
     }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        Matrix4x4.Invert(WorldMatrix, out Matrix4x4 inv);
-        return Vector3.Transform(world, inv);
-    }
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
@@ -266,6 +289,7 @@ public sealed class Transform : Component
     private void UpdateWorld()
     {
         if (!_worldDirty) return;
+        _inverseStale = true;
         Matrix4x4 local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
         if (_parent is null)
         {

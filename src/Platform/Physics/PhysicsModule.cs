@@ -369,6 +369,12 @@ public sealed class PhysicsModule : EngineModule
 
     // ---- registration ----
 
+    /// <summary>While set (by measurements), every module times its solver steps into <see cref="SolverTicks"/>.</summary>
+    internal static bool TimeSolver;
+
+    /// <summary>Stopwatch ticks spent in the solver's own steps while <see cref="TimeSolver"/> was set.</summary>
+    internal long SolverTicks;
+
     /// <summary>Moves whenever a rigid body enters or leaves the simulation (or a world is made anew).</summary>
     internal int BodySetVersion { get; private set; }
 
@@ -989,7 +995,13 @@ public sealed class PhysicsModule : EngineModule
         {
             for (int i = 0; i < _joints.Count; i++) _joints[i].BeforeSubStep(h);
             if (anySweep) _sweeper.BeforeSubStep(World, h, _gravity);
-            World.Step(h, ref _iterations);
+            if (TimeSolver)
+            {
+                long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+                World.Step(h, ref _iterations);
+                SolverTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
+            }
+            else World.Step(h, ref _iterations);
         }
         _sweeper.Clear();
         World.ClearForces();
@@ -1127,9 +1139,12 @@ public sealed class PhysicsModule : EngineModule
             float a = b.Rotation;
             Transform t = rb.Transform;
             Quaternion q = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a - rb.RefAngle) * rb.RefRotation);
-            Vector3 cur = t.Position;
-            t.SetPositionAndRotation(new Vector3(pos.X, pos.Y, cur.Z), q);
-            rb.LastRotation = t.Rotation;
+            // Only the depth is read back, and the world rotation is worked out the way the
+            // transform would: neither needs the body's whole world matrix made anew each step.
+            Transform? parent = t.Parent;
+            float z = parent is null ? t.LocalPosition.Z : Vector3.Transform(t.LocalPosition, parent.WorldMatrix).Z;
+            t.SetPositionAndRotation(new Vector3(pos.X, pos.Y, z), q);
+            rb.LastRotation = parent is null ? t.LocalRotation : Quaternion.Normalize(parent.Rotation * t.LocalRotation);
             rb.LastPosition = pos;
             rb.LastAngle = a;
         }
