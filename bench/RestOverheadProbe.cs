@@ -18,6 +18,15 @@ public static class RestOverheadProbe
     public static void Run(string[] scenes)
     {
         if (scenes.Length == 0) scenes = LevelScenes.All().Take(6).ToArray();
+        // The runtime compiles hot code again, optimised, only after a pause in new compilation
+        // (a tenth of a second at least): a few thousand frames of a fresh process still run the
+        // first, quick code. A player's frames after the first seconds are what is measured here.
+        foreach (string scene in scenes)
+        {
+            using Engine warmUp = LevelScenes.Running(scene, 60);
+            var clock = Stopwatch.StartNew();
+            while (clock.ElapsedMilliseconds < 1500) warmUp.Step(60);
+        }
         for (int warm = 0; warm < 2; warm++)
         {
             foreach (string scene in scenes)
@@ -29,7 +38,12 @@ public static class RestOverheadProbe
 
     private static void Probe(string scene, bool print)
     {
-        double raw = Raw(scene);
+        // The bare step runs on its own engine, one step before each measured frame, so that both see
+        // the machine in the same state: on a shared host the cores slow down for whole stretches, and
+        // two measurements taken a second apart can differ by a factor of two.
+        using Engine bare = LevelScenes.Running(scene, 420);
+        var rawSamples = new double[FRAMES];
+        var ratios = new double[FRAMES];
         using Engine e = LevelScenes.Running(scene, 420);
         var modules = e.Modules;
         var names = new List<string> { "begin", "starts+fixedupdate" };
@@ -49,6 +63,8 @@ public static class RestOverheadProbe
         long walks0 = e.GetModule<PhysicsModule>()!.SyncWalkCount;
         for (int f = 0; f < FRAMES; f++)
         {
+            bare.MakeCurrent();
+            rawSamples[f] = BareFrame(bare);
             e.MakeCurrent();
             int k = 0;
             long t0 = Stopwatch.GetTimestamp(), t = t0, u;
@@ -102,6 +118,7 @@ public static class RestOverheadProbe
             e.Scenes.ProcessPendingLoad();
             u = Stopwatch.GetTimestamp(); samples[k++][f] = (u - t) * tick;
             samples[k][f] = (u - t0) * tick;
+            ratios[f] = samples[k][f] / rawSamples[f];
         }
         int writes = Transform.PhysicsWrites - writes0;
         if (!print) return;
@@ -151,6 +168,7 @@ public static class RestOverheadProbe
         Console.WriteLine("    " + string.Join(", ", cost.Select(kv => kv.Key + $" {kv.Value:F2}")));
         Console.WriteLine($"{scene}: {writes / (double)FRAMES:F2} writes to transforms the physics watches a frame, {(e.GetModule<PhysicsModule>()!.SyncWalkCount - walks0) / (double)FRAMES:F2} full syncs a frame");
         double frame = Median(samples[^1]);
+        double raw = Median(rawSamples);
         PhysicsModule pm = e.GetModule<PhysicsModule>()!;
         int contacts = 0, touching = 0, sleeping = 0;
         var head = pm.World.ContactList;
@@ -161,8 +179,12 @@ public static class RestOverheadProbe
             touching++;
             if (!c.FixtureA.Body.Awake && !c.FixtureB.Body.Awake) sleeping++;
         }
+        var allBodies = new List<Rigidbody>();
+        pm.GetAllBodies(allBodies);
+        foreach (Rigidbody rb in allBodies) if (rb.Body is { Awake: true } ab) Console.WriteLine($"    awake: {rb.Name} {ab.BodyType} v={ab.LinearVelocity} w={ab.AngularVelocity} sleepOk={ab.SleepingAllowed}");
+        Console.WriteLine($"{scene}: trigger tests taken over / asked: {pm.TriggerTests.TakenOver} / {pm.TriggerTests.Queried}");
         Console.WriteLine($"{scene}: {pm.BodyCount} bodies, {pm.AwakeBodyCount} awake, {contacts} contacts, {touching} touching, {sleeping} of them asleep");
-        Console.WriteLine($"{scene}: frame {frame:F1} us, raw step {raw:F1} us, ratio {frame / raw:F2}, own {frame - raw:F1} us");
+        Console.WriteLine($"{scene}: frame {frame:F1} us, raw step {raw:F1} us, ratio {frame / raw:F2} (median of paired frames {Median(ratios):F2}), own {frame - raw:F1} us");
         for (int i = 0; i < names.Count - 1; i++)
         {
             double m = Median(samples[i]);
@@ -170,31 +192,28 @@ public static class RestOverheadProbe
         }
     }
 
-    private static double Raw(string scene)
+    /// <summary>One frame of the bare solver on <paramref name="e"/>'s world: the same sub-steps the engine takes, nothing else. Microseconds.</summary>
+    private static double BareFrame(Engine e)
     {
-        using Engine e = LevelScenes.Running(scene, 420);
         PhysicsModule physics = e.GetModule<PhysicsModule>()!;
         var world = physics.World;
         int n = Math.Max(1, physics.SubSteps);
         var it = physics.SolverIterations;
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
-        double step = e.Clock.FixedDeltaTime, acc = 0, tick = 1e6 / Stopwatch.Frequency;
+        double step = e.Clock.FixedDeltaTime;
         float h = (float)(step / n);
-        var samples = new double[FRAMES];
-        for (int f = 0; f < FRAMES; f++)
+        long t0 = Stopwatch.GetTimestamp();
+        s_bareClock += FRAME * e.Clock.TimeScale;
+        while (s_bareClock + 1e-9 >= step)
         {
-            long t0 = Stopwatch.GetTimestamp();
-            acc += FRAME * e.Clock.TimeScale;
-            while (acc + 1e-9 >= step)
-            {
-                acc -= step;
-                for (int s = 0; s < n; s++) world.Step(h, ref it);
-                world.ClearForces();
-            }
-            samples[f] = (Stopwatch.GetTimestamp() - t0) * tick;
+            s_bareClock -= step;
+            for (int s = 0; s < n; s++) world.Step(h, ref it);
+            world.ClearForces();
         }
-        return Median(samples);
+        return (Stopwatch.GetTimestamp() - t0) * 1e6 / Stopwatch.Frequency;
     }
+
+    private static double s_bareClock;
 
     private static double Median(double[] xs)
     {

@@ -52,17 +52,16 @@ public static class ContentWarmUp
     private static readonly TimeSpan s_rateWait = TimeSpan.FromSeconds(5);
 
     // The boot screen shows no picture and starts the menu song; the menu a moment later shows the
-    // characters and plays the effects. The song waits for the device's rate on a core of its own,
-    // holding up none of the pictures.
+    // characters and plays the effects. The song is made on a core of its own as soon as the device
+    // has told its rate, holding up none of the pictures (and no core while it waits).
     private static void ForMenus()
     {
         SoundBank bank = SoundBank.Shared;
-        ThreadPool.QueueUserWorkItem(static _ =>
+        bank.MusicRateSettled.ContinueWith(static _ =>
         {
-            SoundBank.Shared.WaitForMusicRate(s_rateWait);
             SoundBank.Shared.MusicMenu.EnsureReady();
             StartupTimeline.Mark("menuSong");
-        });
+        }, CancellationToken.None, TaskContinuationOptions.LongRunning, TaskScheduler.Default);
         PaintCharacters();
         StartupTimeline.Mark("firstPictures");
         bank.SynthesiseEffects(s_background);

@@ -98,6 +98,7 @@ public sealed class Dragable : Component, IPointerDownHandler, IPointerOverHandl
         sm_dragging = true;
         sm_dragOwner = this;
         m_dragging = true;
+        ResumeUpdates();
         m_pulled = false;
         m_pullTimer = 0f;
 
@@ -129,7 +130,13 @@ public sealed class Dragable : Component, IPointerDownHandler, IPointerOverHandl
 
     protected override void FixedUpdate()
     {
-        if (!m_dragging) return;
+        if (!m_dragging)
+        {
+            // Every part of every ragdoll carries one and at most one drags: the others wait
+            // outside the step until a press picks them.
+            RestUpdates();
+            return;
+        }
         if (!PointerDown())
         {
             Release();

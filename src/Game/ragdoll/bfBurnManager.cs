@@ -43,6 +43,7 @@ public sealed class bfBurnManager : Component, ICollisionStayHandler
         if (m_burnAtStart && !m_isBurning)
         {
             m_isBurning = true;
+            ResumeUpdates();
             if (m_darkenSpriteWhenBurned) DarkenMaterials();
         }
     }
@@ -59,6 +60,7 @@ public sealed class bfBurnManager : Component, ICollisionStayHandler
     {
         if (m_isBurning) return;
         m_isBurning = true;
+        ResumeUpdates();
         if (darken) DarkenMaterials();
     }
 
@@ -67,6 +69,7 @@ public sealed class bfBurnManager : Component, ICollisionStayHandler
     {
         if (other is null || !other.m_isBurning || m_isBurning) return;
         m_isBurning = true;
+        ResumeUpdates();
         DarkenMaterials();
     }
 
@@ -98,7 +101,12 @@ public sealed class bfBurnManager : Component, ICollisionStayHandler
 
     protected override void FixedUpdate()
     {
-        if (!m_isBurning) return;
+        if (!m_isBurning)
+        {
+            // Nothing burns yet: no step of its own until something sets it alight.
+            RestUpdates();
+            return;
+        }
         if (!m_listedBurning)
         {
             m_listedBurning = true;
@@ -212,6 +220,7 @@ public sealed class bfBurnManager : Component, ICollisionStayHandler
         if (mat is not null && mat.AddBurnDamage(0.3f) && !m_isBurning)
         {
             m_isBurning = true;
+            ResumeUpdates();
             if (m_darkenSpriteWhenBurned) DarkenMaterials();
         }
     }

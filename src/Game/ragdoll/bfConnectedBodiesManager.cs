@@ -156,13 +156,19 @@ public sealed class bfConnectedBodiesManager : Component, ICollisionEnterHandler
     {
         if (poisonId == m_poisonId) return;
         m_poisonId = poisonId;
+        ResumeUpdates();
         var list = m_connectedBodies;
         for (int i = 0; i < list.Count; i++) Neighbour(i)?.Poison(poisonId);
     }
 
     protected override void LateUpdate()
     {
-        if (m_poisonId < 0) return;
+        if (m_poisonId < 0)
+        {
+            // Only a poisoning gives this part's frame anything to do.
+            RestUpdates();
+            return;
+        }
         m_poisonId = -1;
         var list = m_connectedBodies;
         for (int i = 0; i < list.Count; i++) Neighbour(i)?.RemoveConnectedBody(GameObject);

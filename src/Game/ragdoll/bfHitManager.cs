@@ -193,6 +193,7 @@ public sealed class bfHitManager : Component, ICollisionEnterHandler, ICollision
         if (r is null) return;
         r.SharedMaterial = m_materialHit;
         m_damageSpriteTimer = 1f;
+        ResumeUpdates();
         DarkenIfBurning();
     }
 
@@ -224,6 +225,8 @@ public sealed class bfHitManager : Component, ICollisionEnterHandler, ICollision
             bfConnectedBodiesManager? joints = GetComponent<bfConnectedBodiesManager>();
             if (joints is not null && joints.IsDetached()) BleedFromNeck(m_particleSystemBlood);
         }
+        // Between hits a part's step has nothing to do (a head watches for coming off, always).
+        else if (m_damageSpriteTimer <= 0f) RestUpdates();
     }
 
     /// <summary>A head that came off spurts three drops a step from below its centre.</summary>

@@ -17,6 +17,9 @@ public sealed class bfVanishSprite : Component
 
     protected override void Start()
     {
+        // Every body part and prop carries one that waits for its part to go: until then it costs
+        // the frame nothing.
+        if (!m_run) RestUpdates();
         if (!m_setRenderQueue) return;
         MeshRenderer? r = GetComponent<MeshRenderer>();
         if (r is not null) r.Material.RenderQueue = m_renderQueue;
@@ -26,6 +29,7 @@ public sealed class bfVanishSprite : Component
     {
         m_startScale = Transform.LocalScale;
         m_run = true;
+        ResumeUpdates();
     }
 
     protected override void Update()

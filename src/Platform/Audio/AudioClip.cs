@@ -8,7 +8,7 @@ namespace Bonkfall.Platform.Audio;
 /// and its overloads): whoever first needs the samples waits for them, or makes them on its own thread
 /// when nobody has started yet; every asker gets the same samples.
 /// </summary>
-public sealed class AudioClip
+public sealed class AudioClip : IThreadPoolWorkItem
 {
     private const int UNKNOWN = -1;
 
@@ -16,6 +16,7 @@ public sealed class AudioClip
     private readonly Lazy<float[]>? _pending;
     private readonly Task<float[]>? _task;
     private int _sampleCount;
+    private int _queued;
 
     private AudioClip(string name, float[] samples, int channels, int frequency)
     {
@@ -85,6 +86,29 @@ public sealed class AudioClip
 
     /// <summary>Makes (or waits for) the samples now; throws as reading them would.</summary>
     public void EnsureReady() => _ = Resolve();
+
+    /// <summary>
+    /// Has a thread-pool thread make the samples now, unless they exist, a task makes them or this was
+    /// asked before; returns at once and allocates nothing. For a clip about to be heard whose turn in
+    /// a warm-up has not come: whoever gets to it first makes it, the other waits for it.
+    /// </summary>
+    public void MakeSoon()
+    {
+        if (_task is not null || IsReady || Interlocked.Exchange(ref _queued, 1) != 0) return;
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        try
+        {
+            EnsureReady();
+        }
+        catch (Exception)
+        {
+            // Kept by the clip: whoever reads the samples meets the failure there.
+        }
+    }
 
     private float[] Resolve()
     {

@@ -20,6 +20,7 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
     private readonly List<AudioClip> _preparesWaiting = new(128);
     private readonly List<AudioSource> _loopsWaiting = new(8);
     private IAudioBackend _backend = new SilentAudioBackend();
+    private long _framesDone;
 
     /// <summary>A module that opens the audio device unless <paramref name="headless"/>.</summary>
     public AudioModule(bool headless) => _wantDevice = !headless;
@@ -142,7 +143,8 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
         if (loop && !clip.IsReady && !_backend.IsSilent)
         {
             // A song still being made starts on the device as soon as it exists (see PostLateUpdate);
-            // the source counts as playing from now, as it would on a silent engine.
+            // the source counts as playing from now, as it would on a silent engine. One not started
+            // yet is made on another core from the next frame on, not when a warm-up comes to it.
             _loopsWaiting.Add(source);
             return;
         }
@@ -186,6 +188,7 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
     {
         _backend.SetMasterVolume(AudioListener.Volume);
         if (_preparesWaiting.Count > 0 || _loopsWaiting.Count > 0) StartWhatIsReady();
+        _framesDone++;
         for (int i = _active.Count - 1; i >= 0; i--)
         {
             if (i >= _active.Count) continue;
@@ -233,7 +236,12 @@ public sealed class AudioModule : EngineModule, IApplicationEvents
                 _loopsWaiting.RemoveAt(i);
                 continue;
             }
-            if (!clip.IsReady) continue;
+            if (!clip.IsReady)
+            {
+                // The engine's first frame keeps every core for what it shows.
+                if (_framesDone > 0) clip.MakeSoon();
+                continue;
+            }
             _loopsWaiting.RemoveAt(i);
             float vol = s.EffectiveVolume, pan = PanOf(s);
             s.AppliedVolume = vol;

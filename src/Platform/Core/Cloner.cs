@@ -126,6 +126,7 @@ internal static class Cloner
             copy.StartDone = false;
             copy.StartQueued = false;
             copy.Registered = false;
+            copy.UpdatesResting = false;
             copy.AttachTo(dstGo);
             map[c] = copy;
             pairs.Add((c, copy));

@@ -19,7 +19,10 @@ public abstract class Component : EngineObject
     internal bool StartDone;
     internal bool StartQueued;
     internal bool Registered;
+    internal bool UpdatesResting;
     internal int SortOrder;
+    /// <summary>When it was last enabled: its place among components of the same execution order.</summary>
+    internal long PhaseOrdinal;
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached");
@@ -51,6 +54,27 @@ public abstract class Component : EngineObject
 
     /// <summary>True when enabled and its object is active in a loaded scene.</summary>
     public bool IsActiveAndEnabled => _enabled && _gameObject is not null && _gameObject.ActiveInHierarchy && !IsDestroyed;
+
+    /// <summary>
+    /// Takes this component out of the per-frame FixedUpdate, Update and LateUpdate calls while it
+    /// has nothing to do in them (a picture waiting for its effect, say), until <see cref="ResumeUpdates"/>.
+    /// Every call costs a little even when it returns at once, and a level holds many such waiters.
+    /// Enabling, disabling and Start are not affected; a copy made with Instantiate starts with its calls.
+    /// </summary>
+    protected void RestUpdates()
+    {
+        if (UpdatesResting) return;
+        UpdatesResting = true;
+        if (Registered) Engine.Current.Lifecycle.OnRestingChanged(this);
+    }
+
+    /// <summary>Gives back the per-frame calls that <see cref="RestUpdates"/> took away, from the next walk of each phase.</summary>
+    protected void ResumeUpdates()
+    {
+        if (!UpdatesResting) return;
+        UpdatesResting = false;
+        if (Registered) Engine.Current.Lifecycle.OnRestingChanged(this);
+    }
 
     internal void AttachTo(GameObject go) => _gameObject = go;
 

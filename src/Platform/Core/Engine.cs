@@ -11,6 +11,7 @@ namespace Bonkfall.Platform.Core;
 public sealed class Engine : IDisposable
 {
     private static Engine? s_current;
+    private static long s_serials;
     private readonly List<EngineModule> _modules = new();
     private readonly Stopwatch _phase = new();
 
@@ -35,6 +36,9 @@ public sealed class Engine : IDisposable
     public static Engine Current => s_current ?? throw new InvalidOperationException("No engine is running.");
 
     public static Engine? CurrentOrNull => s_current;
+
+    /// <summary>Tells engines apart without holding on to one (1 for the first made in the process).</summary>
+    internal long Serial { get; } = Interlocked.Increment(ref s_serials);
 
     public EngineOptions Options { get; }
     public EngineClock Clock { get; }
@@ -95,11 +99,19 @@ public sealed class Engine : IDisposable
         int i = _modules.Count;
         while (i > 0 && _modules[i - 1].Order > module.Order) i--;
         _modules.Insert(i, module);
+        ModulesVersion++;
+        if (module is Bonkfall.Platform.Input.InputModule input && (Input is null || input.Order < Input.Order)) Input = input;
         module.OnAttached();
         return module;
     }
 
     /// <summary>The first module of a type, or null.</summary>
+    /// <summary>Moves whenever a module is added.</summary>
+    internal int ModulesVersion { get; private set; }
+
+    /// <summary>The input module (the one <see cref="GetModule{T}"/> finds), kept for the static input views read many times a frame.</summary>
+    internal Bonkfall.Platform.Input.InputModule? Input { get; private set; }
+
     public T? GetModule<T>() where T : class
     {
         for (int i = 0; i < _modules.Count; i++)

@@ -33,4 +33,16 @@ public abstract class EngineModule
     protected internal virtual void AfterSceneLoad(Scene scene) { }
     protected internal virtual void Render() { }
     protected internal virtual void Shutdown() { }
+
+    /// <summary>Another module of the same engine, looked up again only when a module was added (per-frame callers keep it in a field).</summary>
+    protected T? Sibling<T>(ref T? cache, ref int stamp) where T : class
+    {
+        int version = Engine.ModulesVersion;
+        if (stamp != version)
+        {
+            cache = Engine.GetModule<T>();
+            stamp = version;
+        }
+        return cache;
+    }
 }

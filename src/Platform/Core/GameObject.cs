@@ -49,7 +49,21 @@ public sealed class GameObject : EngineObject
     public override string Name { get => _name; set => _name = value; }
 
     /// <summary>A free text tag ("Untagged" by default).</summary>
-    public string Tag { get; set; } = "Untagged";
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (ReferenceEquals(_tag, value)) return;
+            _tag = value;
+            TagsVersion++;
+        }
+    }
+
+    private string _tag = "Untagged";
+
+    /// <summary>Moves whenever an object's tag is set to another value (what looks objects up by tag keeps its answer until then).</summary>
+    internal static int TagsVersion { get; private set; }
 
     /// <summary>A layer number, kept for the game's own use.</summary>
     public int Layer { get; set; }

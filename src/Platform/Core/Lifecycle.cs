@@ -17,6 +17,7 @@ public sealed class Lifecycle
     private readonly List<Component> _startBatch = new(64);
     private readonly List<Component> _deferred = new(256);
     private int _deferDepth;
+    private long _nextOrdinal;
 
     internal Lifecycle()
     {
@@ -117,10 +118,9 @@ public sealed class Lifecycle
     private void Enable(Component c)
     {
         c.Registered = true;
+        c.PhaseOrdinal = ++_nextOrdinal;
         var info = ComponentTypeInfo.Of(c.GetType());
-        if (info.HasFixedUpdate) _fixed.Add(c);
-        if (info.HasUpdate) _update.Add(c);
-        if (info.HasLateUpdate) _late.Add(c);
+        if (!c.UpdatesResting) AddToPhases(c, info);
         // Every component passes the start point (Start or not) before its first per-frame call.
         if (!c.StartDone && !c.StartQueued)
         {
@@ -134,14 +134,34 @@ public sealed class Lifecycle
         }
     }
 
+    /// <summary>A registered component started or stopped resting its per-frame calls.</summary>
+    internal void OnRestingChanged(Component c)
+    {
+        var info = ComponentTypeInfo.Of(c.GetType());
+        if (c.UpdatesResting) RemoveFromPhases(c, info);
+        else AddToPhases(c, info);
+    }
+
+    private void AddToPhases(Component c, ComponentTypeInfo info)
+    {
+        if (info.HasFixedUpdate) _fixed.Add(c);
+        if (info.HasUpdate) _update.Add(c);
+        if (info.HasLateUpdate) _late.Add(c);
+    }
+
+    private void RemoveFromPhases(Component c, ComponentTypeInfo info)
+    {
+        if (info.HasFixedUpdate) _fixed.Remove(c);
+        if (info.HasUpdate) _update.Remove(c);
+        if (info.HasLateUpdate) _late.Remove(c);
+    }
+
     internal void Disable(Component c)
     {
         if (!c.Registered) return;
         c.Registered = false;
         var info = ComponentTypeInfo.Of(c.GetType());
-        if (info.HasFixedUpdate) _fixed.Remove(c);
-        if (info.HasUpdate) _update.Remove(c);
-        if (info.HasLateUpdate) _late.Remove(c);
+        if (!c.UpdatesResting) RemoveFromPhases(c, info);
         if (info.HasOnDisable)
         {
             try { c.CallOnDisable(); }

@@ -1,8 +1,10 @@
 namespace Bonkfall.Platform.Core;
 
 /// <summary>
-/// The components that receive one per-frame callback, kept in execution order. Adds made while the
-/// list is being walked join before the next walk; removals leave a hole that is closed afterwards.
+/// The components that receive one per-frame callback, kept in execution order and, within one
+/// order, in the order they were enabled (a component that comes back from resting its calls takes
+/// its old place). Adds made while the list is being walked join before the next walk; removals
+/// leave a hole that is closed afterwards.
 /// </summary>
 internal sealed class PhaseList
 {
@@ -37,10 +39,10 @@ internal sealed class PhaseList
 
     private void Insert(Component c)
     {
-        // Stable: after every item of the same or lower order.
         int order = c.SortOrder;
+        long ordinal = c.PhaseOrdinal;
         int i = _items.Count;
-        while (i > 0 && (_items[i - 1]?.SortOrder ?? int.MinValue) > order) i--;
+        while (i > 0 && _items[i - 1] is { } before && (before.SortOrder > order || (before.SortOrder == order && before.PhaseOrdinal > ordinal))) i--;
         _items.Insert(i, c);
     }
 

@@ -11,7 +11,7 @@ public static class Input
 {
     private static readonly InputState s_idle = new();
 
-    private static InputState State => Engine.CurrentOrNull?.GetModule<InputModule>()?.State ?? s_idle;
+    private static InputState State => Engine.CurrentOrNull?.Input?.State ?? s_idle;
 
     /// <summary>Pointer position in pixels (z is 0).</summary>
     public static Vector3 MousePosition

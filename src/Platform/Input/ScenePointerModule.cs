@@ -30,6 +30,9 @@ public sealed class ScenePointerModule : EngineModule
     private float _lastFov;
     private Vector2 _lastPosition;
     private int _lastWidth, _lastHeight;
+    private InputModule? _input;
+    private UIModule? _ui;
+    private int _inputStamp, _uiStamp;
 
     /// <summary>Picks done (ray casts from the pointer) since the engine started.</summary>
     internal long PickCount { get; private set; }
@@ -45,9 +48,9 @@ public sealed class ScenePointerModule : EngineModule
 
     protected internal override void PreUpdate()
     {
-        InputState? input = Engine.GetModule<InputModule>()?.State;
+        InputState? input = Sibling(ref _input, ref _inputStamp)?.State;
         if (input is null) return;
-        UIModule? ui = Engine.GetModule<UIModule>();
+        UIModule? ui = Sibling(ref _ui, ref _uiStamp);
         Vector2 pos = input.MousePosition;
         bool down = input.GetMouseButtonDown(0);
         bool held = input.GetMouseButton(0);

@@ -45,10 +45,17 @@ internal sealed class ContactReporter
     private Rec[] _sorted = new Rec[256];
     private long[] _keys = new long[256];
     private int[] _order = new int[256];
+    private long[] _lastKeys = new long[256];
+    private int _lastCount = -1;
     private int _recCount;
     private int _recUsed;
     private List<Pair> _prev = new(256);
     private List<Pair> _cur = new(256);
+    private List<Pair> _merge = new(256);
+    private int[] _carried = new int[64];
+    private int _carryCount;
+    private int[] _carryMark = new int[256];
+    private int _step;
 
     public ContactReporter(PhysicsModule module) => _module = module;
 
@@ -62,11 +69,14 @@ internal sealed class ContactReporter
     {
         _prev.Clear();
         _cur.Clear();
+        _merge.Clear();
+        _carryCount = 0;
         _impulses.Clear();
         Array.Clear(_recs, 0, _recUsed);
         _report.Forget();
         _recCount = 0;
         _recUsed = 0;
+        _lastCount = -1;
     }
 
     public void BeginStep() => _impulses.Clear();
@@ -95,6 +105,8 @@ internal sealed class ContactReporter
     private void Collect(AWorld world)
     {
         _recCount = 0;
+        _carryCount = 0;
+        _step++;
         var head = world.ContactList;
         for (AContact c = head.Next; c != head; c = c.Next)
         {
@@ -106,6 +118,9 @@ internal sealed class ContactReporter
             if (c.FixtureA.IsSensor || c.FixtureB.IsSensor || !c.Enabled) continue;
             if (_module.IsIgnored(ca, cb)) continue;
             bool aLow = ca.InstanceId < cb.InstanceId;
+            // The solver leaves the contacts of resting bodies as they were: their pair goes on as it
+            // was found the step before, without reading the contact again.
+            if (!Awake(ca, cb) && TryCarry(aLow ? ca : cb, aLow ? cb : ca)) continue;
             ref Rec r = ref NewRec(ca, cb);
             c.GetWorldManifold(out AVec2 normal, out var pts);
             int n = Math.Min(c.Manifold.PointCount, 2);
@@ -145,10 +160,80 @@ internal sealed class ContactReporter
             });
             i = j;
         }
+        if (_carryCount > 0) MergeCarried();
+    }
+
+    private static bool Awake(Collider a, Collider b) => (a.Attached?.Body?.Awake ?? false) || (b.Attached?.Body?.Awake ?? false);
+
+    /// <summary>
+    /// Keeps last step's pair of <paramref name="low"/> and <paramref name="high"/> for this step when
+    /// nothing about it can have changed (the same colliders, shapes, bodies and kind); false when
+    /// there is none such, and the pair needs a record of its own.
+    /// </summary>
+    private bool TryCarry(Collider low, Collider high)
+    {
+        long key = KeyOf(low, high);
+        List<Pair> prev = _prev;
+        int lo = 0, hi = prev.Count - 1, at = -1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >> 1;
+            long k = prev[mid].Key;
+            if (k == key) { at = mid; break; }
+            if (k < key) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        if (at < 0) return false;
+        Pair p = prev[at];
+        if (!ReferenceEquals(p.Low, low) || !ReferenceEquals(p.High, high) || p.LowGen != low.Generation || p.HighGen != high.Generation
+            || !ReferenceEquals(p.LowBody, low.Attached) || !ReferenceEquals(p.HighBody, high.Attached) || p.Trigger != (low.IsTrigger || high.IsTrigger))
+        {
+            return false;
+        }
+        if (_carryMark.Length < prev.Count) _carryMark = new int[Math.Max(prev.Count, _carryMark.Length * 2)];
+        // A pair touching through several shapes is carried once.
+        if (_carryMark[at] == _step) return true;
+        _carryMark[at] = _step;
+        if (_carryCount == _carried.Length) Array.Resize(ref _carried, _carried.Length * 2);
+        _carried[_carryCount++] = at;
+        return true;
+    }
+
+    /// <summary>Adds the carried pairs to this step's, keeping them in key order.</summary>
+    private void MergeCarried()
+    {
+        Array.Sort(_carried, 0, _carryCount);
+        List<Pair> made = _cur, prev = _prev, into = _merge;
+        into.Clear();
+        int i = 0, j = 0;
+        while (i < made.Count || j < _carryCount)
+        {
+            if (j >= _carryCount || (i < made.Count && made[i].Key < prev[_carried[j]].Key))
+            {
+                into.Add(made[i++]);
+                continue;
+            }
+            Pair p = prev[_carried[j++]];
+            // Resting: no stay reports, and no records (exit reports read none).
+            p.Awake = false;
+            p.First = 0;
+            p.Count = 0;
+            into.Add(p);
+        }
+        made.Clear();
+        _merge = made;
+        _cur = into;
     }
 
     /// <summary>A trigger and a collider over it (one record per pair of fixtures).</summary>
     public void AddTrigger(Collider a, Collider b) => NewRec(a, b);
+
+    /// <summary>A trigger pair that the trigger test settled from the step before, neither body awake.</summary>
+    public void KeepTrigger(Collider a, Collider b)
+    {
+        bool aLow = a.InstanceId < b.InstanceId;
+        if (!TryCarry(aLow ? a : b, aLow ? b : a)) NewRec(a, b);
+    }
 
     private ref Rec NewRec(Collider a, Collider b)
     {
@@ -179,20 +264,31 @@ internal sealed class ContactReporter
         {
             _keys = new long[_recs.Length];
             _order = new int[_recs.Length];
+            _lastKeys = new long[_recs.Length];
+            _lastCount = -1;
         }
         if (_sorted.Length < _recs.Length) _sorted = new Rec[_recs.Length];
-        for (int k = 0; k < n; k++)
+        // At rest the solver lists the same contacts in the same order step after step (and the
+        // triggers' records come after them): the order found last time still holds then.
+        bool same = n == _lastCount;
+        for (int k = 0; k < n && same; k++) same = _recs[k].Key == _lastKeys[k];
+        if (!same)
         {
-            _keys[k] = _recs[k].Key;
-            _order[k] = k;
-        }
-        Array.Sort(_keys, _order, 0, n);
-        for (int a = 0; a < n;)
-        {
-            int b = a + 1;
-            while (b < n && _keys[b] == _keys[a]) b++;
-            if (b - a > 1) Array.Sort(_order, a, b - a);
-            a = b;
+            for (int k = 0; k < n; k++)
+            {
+                _keys[k] = _recs[k].Key;
+                _lastKeys[k] = _keys[k];
+                _order[k] = k;
+            }
+            _lastCount = n;
+            Array.Sort(_keys, _order, 0, n);
+            for (int a = 0; a < n;)
+            {
+                int b = a + 1;
+                while (b < n && _keys[b] == _keys[a]) b++;
+                if (b - a > 1) Array.Sort(_order, a, b - a);
+                a = b;
+            }
         }
         for (int k = 0; k < n; k++)
         {

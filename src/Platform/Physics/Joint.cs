@@ -27,6 +27,9 @@ public abstract class Joint : Component
     [RuntimeState] internal ABody? BuiltA;
     [RuntimeState] internal ABody? BuiltB;
     [RuntimeState] internal bool Dirty;
+    [RuntimeState] private Rigidbody? _own;
+    [RuntimeState] private int _ownVersion = -1;
+    [RuntimeState] private PhysicsModule? _ownModule;
 
     public Rigidbody? ConnectedBody
     {
@@ -108,7 +111,7 @@ public abstract class Joint : Component
     /// <summary>Makes the joint again when its bodies changed; called before each step.</summary>
     internal void Sync(PhysicsModule module)
     {
-        Rigidbody? own = GameObject.GetComponent<Rigidbody>();
+        Rigidbody? own = OwnBody(module);
         ABody? b = own?.Body;
         ABody? a = null;
         Rigidbody? cb = _connectedBody;
@@ -134,6 +137,23 @@ public abstract class Joint : Component
         BuiltB = b;
         if (a.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) a.Awake = true;
         if (b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) b.Awake = true;
+    }
+
+    /// <summary>
+    /// The rigid body on this object. Looking it up walks the object's components, and this runs for
+    /// every joint before every step, so the answer is kept until a body comes or goes in the module.
+    /// </summary>
+    private Rigidbody? OwnBody(PhysicsModule module)
+    {
+        Rigidbody? own = _own;
+        if (_ownVersion != module.BodySetVersion || !ReferenceEquals(_ownModule, module) || (own is not null && own.IsDestroyed))
+        {
+            own = GameObject.GetComponent<Rigidbody>();
+            _own = own;
+            _ownVersion = module.BodySetVersion;
+            _ownModule = module;
+        }
+        return own;
     }
 
     internal void Remove(PhysicsModule module)

@@ -252,9 +252,12 @@ public sealed class PhysicsModule : EngineModule
         ABody ba = a.Body, bb = b.Body;
         if (ReferenceEquals(ba, bb)) return false;
         if (ba.BodyType != ABodyType.Dynamic && bb.BodyType != ABodyType.Dynamic) return false;
-        for (AJointEdge? e = ba.JointList; e is not null; e = e.Next)
+        // A joint between the two is on both bodies' lists; the scenery's holds every hinge and
+        // spring to the world, so the other body's is walked.
+        ABody walk = ba.BodyType == ABodyType.Static ? bb : ba, other = ReferenceEquals(walk, ba) ? bb : ba;
+        for (AJointEdge? e = walk.JointList; e is not null; e = e.Next)
         {
-            if (ReferenceEquals(e.Other, bb) && !e.Joint.CollideConnected) return false;
+            if (ReferenceEquals(e.Other, other) && !e.Joint.CollideConnected) return false;
         }
         if (a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup)
         {
@@ -269,6 +272,9 @@ public sealed class PhysicsModule : EngineModule
 
     /// <summary>Adds this step's trigger overlaps to the reports.</summary>
     internal void CollectTriggers(ContactReporter reporter) => _triggers.Collect(World, _colliders, reporter);
+
+    /// <summary>How many trigger tests were settled from the step before, and how many asked the broad phase.</summary>
+    internal (long TakenOver, long Queried) TriggerTests => (_triggers.TakenOver, _triggers.Queried);
 
     /// <summary>Starts a new world for a new scene; whatever is still registered (survivors) moves in.</summary>
     private void ResetWorld()
@@ -337,6 +343,7 @@ public sealed class PhysicsModule : EngineModule
             first ??= rb.Name;
             dropped++;
             _bodies.RemoveAt(i);
+            BodySetVersion++;
             rb.Body = null;
             rb.Module = null;
         }
@@ -353,6 +360,7 @@ public sealed class PhysicsModule : EngineModule
             j.Module = null;
         }
         _moved.Clear();
+        _awake.Clear();
         _kinematicMoves.Clear();
         _heldQueue.Clear();
         if (dropped > 0) Log.Error($"{dropped} physics components of destroyed objects (the first on '{first}') were still registered at a scene load; they were dropped.");
@@ -362,8 +370,17 @@ public sealed class PhysicsModule : EngineModule
 
     // ---- registration ----
 
+    /// <summary>Moves whenever a rigid body enters or leaves the simulation (or a world is made anew).</summary>
+    internal int BodySetVersion { get; private set; }
+
+    /// <summary>The bodies awake after the last step, in the order they entered the simulation.</summary>
+    internal List<Rigidbody> AwakeBodies => _awake;
+
+    private readonly List<Rigidbody> _awake = new(64);
+
     internal void AddBody(Rigidbody rb)
     {
+        BodySetVersion++;
         rb.Transform.PhysicsWatched = true;
         if (rb.Body is not null) return;
         _bodies.Add(rb);
@@ -373,6 +390,7 @@ public sealed class PhysicsModule : EngineModule
 
     private void CreateBody(Rigidbody rb)
     {
+        BodySetVersion++;
         Transform t = rb.Transform;
         Vector3 p = t.Position;
         Quaternion q = t.Rotation;
@@ -441,6 +459,7 @@ public sealed class PhysicsModule : EngineModule
     /// </summary>
     internal void RemoveBody(Rigidbody rb)
     {
+        BodySetVersion++;
         _bodies.Remove(rb);
         _heldDirty = true;
         rb.Held = false;
@@ -819,6 +838,21 @@ public sealed class PhysicsModule : EngineModule
             any = true;
         }
         rb.MinExtent = any ? MathF.Max(MathF.Min(all.Width, all.Height), 0.01f) : 0.1f;
+        // The farthest corner of the shapes' box from the body's origin, sensors included: a
+        // circle that holds every shape however the body turns.
+        AAabb reach = all;
+        for (int i = 0; i < fixtures.Count; i++)
+        {
+            AFixture f = fixtures[i];
+            if (!f.IsSensor) continue;
+            f.Shape.ComputeAABB(out AAabb box, ref id, 0);
+            if (!any) reach = box;
+            else reach.Combine(ref box);
+            any = true;
+        }
+        float rx = MathF.Max(MathF.Abs(reach.LowerBound.X), MathF.Abs(reach.UpperBound.X));
+        float ry = MathF.Max(MathF.Abs(reach.LowerBound.Y), MathF.Abs(reach.UpperBound.Y));
+        rb.Reach = any ? MathF.Sqrt(rx * rx + ry * ry) : 0f;
     }
 
     internal void ApplyCollisionGroup(Rigidbody rb)
@@ -1040,6 +1074,7 @@ public sealed class PhysicsModule : EngineModule
         // Untouched since the step's sync: once the bodies' own writes are cleared below, the scene is still in sync.
         bool inSync = Transform.PhysicsWrites == _syncedWrites;
         _moved.Clear();
+        _awake.Clear();
         var bodies = _bodies;
         float limit = WorldLimit;
         for (int i = 0; i < bodies.Count; i++)
@@ -1068,6 +1103,7 @@ public sealed class PhysicsModule : EngineModule
                 b.AngularVelocity = 0f;
                 b.Awake = false;
             }
+            else _awake.Add(rb);
             if (pos.X == rb.LastPosition.X && pos.Y == rb.LastPosition.Y && b.Rotation == rb.LastAngle) continue;
             int depth = 0;
             for (Transform? p = rb.Transform.Parent; p is not null; p = p.Parent) depth++;

@@ -39,6 +39,8 @@ public sealed class Rigidbody : Component
     [RuntimeState] internal Vector2 PreVelocity;
     [RuntimeState] internal float PreAngularVelocity;
     [RuntimeState] internal float MinExtent;
+    /// <summary>How far from the body's origin its shapes reach at most, in any turn.</summary>
+    [RuntimeState] internal float Reach;
     [RuntimeState] internal int Depth;
     [RuntimeState] internal bool NanReported;
     /// <summary>Tied to the world by a chain of hinges (see PhysicsModule.FindHeldBodies); such a body is never swept.</summary>

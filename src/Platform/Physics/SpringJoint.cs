@@ -57,6 +57,9 @@ public sealed class SpringJoint : Joint
     internal override void BeforeSubStep(float dt)
     {
         if (Built is not ADistance d) return;
+        // Between resting bodies the spring neither stretches nor moves anything; it is looked at
+        // again from the step one of them wakes.
+        if (!Moving(d.BodyA) && !Moving(d.BodyB)) return;
         Tune(d);
         if (d.Enabled && _damper > 0f) DampSideways(d, dt);
     }
@@ -66,6 +69,8 @@ public sealed class SpringJoint : Joint
     /// that a body pulled after a moving point settles instead of circling it. The impulse never more
     /// than cancels the sideways speed, so it stays stable for any damper and mass.
     /// </summary>
+    private static bool Moving(ABody b) => b.Awake && b.BodyType != ABodyType.Static;
+
     private void DampSideways(ADistance j, float dt)
     {
         ABody a = j.BodyA, b = j.BodyB;

@@ -31,17 +31,38 @@ public sealed class Camera : Component
     {
         get
         {
+            // Asked for many times a frame; the answer only changes when a camera comes or goes, a
+            // tag changes or another engine runs.
             Engine? current = Engine.CurrentOrNull;
-            Camera? first = null;
-            for (int i = 0; i < s_cameras.Count; i++)
-            {
-                Camera c = s_cameras[i];
-                if (c.IsDestroyed || !c.IsActiveAndEnabled || !ReferenceEquals(c._engine, current)) continue;
-                if (c.CompareTag("MainCamera")) return c;
-                first ??= c;
-            }
-            return first;
+            long engine = current?.Serial ?? 0;
+            int tags = GameObject.TagsVersion;
+            if (s_mainKnown && s_mainEngine == engine && s_mainCameras == s_camerasVersion && s_mainTags == tags
+                && (s_main is null || !s_main.IsDestroyed)) return s_main;
+            s_main = FindMain(current);
+            s_mainEngine = engine;
+            s_mainCameras = s_camerasVersion;
+            s_mainTags = tags;
+            s_mainKnown = true;
+            return s_main;
         }
+    }
+
+    private static Camera? s_main;
+    private static long s_mainEngine;
+    private static int s_mainCameras, s_mainTags, s_camerasVersion;
+    private static bool s_mainKnown;
+
+    private static Camera? FindMain(Engine? current)
+    {
+        Camera? first = null;
+        for (int i = 0; i < s_cameras.Count; i++)
+        {
+            Camera c = s_cameras[i];
+            if (c.IsDestroyed || !c.IsActiveAndEnabled || !ReferenceEquals(c._engine, current)) continue;
+            if (c.CompareTag("MainCamera")) return c;
+            first ??= c;
+        }
+        return first;
     }
 
     /// <summary>The enabled cameras, in the order they were enabled.</summary>
@@ -51,9 +72,16 @@ public sealed class Camera : Component
     {
         _engine = Engine.CurrentOrNull;
         if (!s_cameras.Contains(this)) s_cameras.Add(this);
+        s_camerasVersion++;
     }
 
-    protected override void OnDisable() => s_cameras.Remove(this);
+    protected override void OnDisable()
+    {
+        s_cameras.Remove(this);
+        s_camerasVersion++;
+        // The cached main camera must not keep a camera (and its scene) alive once it is gone.
+        if (ReferenceEquals(s_main, this)) s_main = null;
+    }
 
     private static float Width => Math.Max(1, Engine.Current.ScreenWidth);
 
@@ -66,9 +94,43 @@ public sealed class Camera : Component
     {
         get
         {
-            Matrix4x4 world = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
-            Matrix4x4.Invert(world, out Matrix4x4 view);
-            return view;
+            // Asked for by the pointer, the HUD and the draw each frame, mostly of a camera at rest:
+            // the inverse is worked out again only when the camera moved.
+            Vector3 p = Transform.Position;
+            Quaternion q = Transform.Rotation;
+            if (!_viewValid || p != _viewPosition || q != _viewRotation)
+            {
+                Matrix4x4 world = Matrix4x4.CreateFromQuaternion(q) * Matrix4x4.CreateTranslation(p);
+                Matrix4x4.Invert(world, out _view);
+                _viewPosition = p;
+                _viewRotation = q;
+                _viewValid = true;
+            }
+            return _view;
+        }
+    }
+
+    [RuntimeState] private Matrix4x4 _view;
+    [RuntimeState] private Vector3 _viewPosition;
+    [RuntimeState] private Quaternion _viewRotation;
+    [RuntimeState] private bool _viewValid;
+    [RuntimeState] private float _focalFov;
+    [RuntimeState] private bool _focalValid;
+    [RuntimeState] private float _focal;
+
+    /// <summary>1 / tan(half the vertical field of view): the projection's scale.</summary>
+    private float Focal
+    {
+        get
+        {
+            float fov = FieldOfView;
+            if (!_focalValid || fov != _focalFov)
+            {
+                _focal = 1f / MathF.Tan(fov * MathUtil.Deg2Rad * 0.5f);
+                _focalFov = fov;
+                _focalValid = true;
+            }
+            return _focal;
         }
     }
 
@@ -80,7 +142,7 @@ public sealed class Camera : Component
     {
         get
         {
-            float f = 1f / MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+            float f = Focal;
             float n = NearClip, fa = FarClip;
             return new Matrix4x4(
                 f / Aspect, 0, 0, 0,
@@ -95,7 +157,7 @@ public sealed class Camera : Component
     {
         Vector3 v = Vector3.Transform(world, ViewMatrix);
         if (MathF.Abs(v.Z) < 1e-6f) v.Z = 1e-6f;
-        float f = 1f / MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+        float f = Focal;
         float ndcX = v.X * f / Aspect / v.Z;
         float ndcY = v.Y * f / v.Z;
         return new Vector3((ndcX + 1f) * 0.5f * Width, (ndcY + 1f) * 0.5f * Height, v.Z);
@@ -104,7 +166,7 @@ public sealed class Camera : Component
     /// <summary>The world point at a pixel (origin bottom left) and a distance along the view axis.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
-        float f = 1f / MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+        float f = Focal;
         float ndcX = screen.X / Width * 2f - 1f;
         float ndcY = screen.Y / Height * 2f - 1f;
         float z = screen.Z;

@@ -105,6 +105,7 @@ public sealed class ParticleSystem : Component
     {
         Particle[] pool = _pool ??= new Particle[_capacity];
         _emitted = true;
+        ResumeUpdates();
         int slot;
         if (_count < pool.Length)
         {
@@ -154,7 +155,17 @@ public sealed class ParticleSystem : Component
         _registeredWith = null;
     }
 
-    protected override void Update() => Simulate(Time.DeltaTime);
+    protected override void Update()
+    {
+        // A level keeps a system per effect, and most of them are empty most of the time: an empty
+        // one waits outside the frame until something is emitted.
+        if (_count == 0)
+        {
+            RestUpdates();
+            return;
+        }
+        Simulate(Time.DeltaTime);
+    }
 
     /// <summary>Ages and moves the particles by <paramref name="dt"/> seconds, dropping the dead ones (keeps emission order).</summary>
     public void Simulate(float dt)

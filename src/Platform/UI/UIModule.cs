@@ -137,9 +137,12 @@ public sealed class UIModule : EngineModule
         for (int c = 0; c < t.ChildCount; c++) Collect(t.GetChild(c), canvas, screen, results, ref depth);
     }
 
+    private InputModule? _inputModule;
+    private int _inputStamp;
+
     protected internal override void PreUpdate()
     {
-        InputState? input = Engine.GetModule<InputModule>()?.State;
+        InputState? input = Sibling(ref _inputModule, ref _inputStamp)?.State;
         if (input is null) return;
         ProcessPointer(_mouse, input.MousePosition, input.GetMouseButtonDown(0), input.GetMouseButton(0), input.GetMouseButtonUp(0), true);
 

@@ -48,7 +48,8 @@ public class RetryLeakTests(ITestOutputHelper output)
             int errors = 0;
             long firstHeap = LiveHeap(ref errors);
             List<WeakReference> firstAttempt = TrackScene(engine);
-            long settledHeap = 0;
+            long settledHeap = 0, midHeap = 0;
+            int mid = SETTLED_LOAD + (loads - SETTLED_LOAD) / 2;
 
             for (int load = 2; load <= loads; load++)
             {
@@ -58,16 +59,23 @@ public class RetryLeakTests(ITestOutputHelper output)
                 Assert.Equal(scene, engine.Scenes.ActiveScene!.Name);
                 Assert.Equal(first, Take(engine));
                 if (load == SETTLED_LOAD) settledHeap = LiveHeap(ref errors);
+                if (load == mid) midHeap = LiveHeap(ref errors);
             }
 
             long lastHeap = LiveHeap(ref errors);
             object? kept = firstAttempt.Select(w => w.Target).FirstOrDefault(t => t is not null);
             if (kept is not null) Assert.Fail($"'{kept}' of the first attempt is still reachable after {loads} loads, from {RetentionPath.Find(kept) ?? "a root outside the statics"}");
-            output.WriteLine($"{scene}: live heap {firstHeap / 1024} KiB after the first load, {settledHeap / 1024} KiB after {SETTLED_LOAD}, {lastHeap / 1024} KiB after {loads}");
+            output.WriteLine($"{scene}: live heap {firstHeap / 1024} KiB after the first load, {settledHeap / 1024} KiB after {SETTLED_LOAD}, {midHeap / 1024} KiB after {mid}, {lastHeap / 1024} KiB after {loads}");
             Assert.True(lastHeap - firstHeap < Math.Min(firstHeap / 50, 1 << 20),
                 $"the live heap grew from {firstHeap} to {lastHeap} bytes over {loads} loads");
-            // The first loads fill caches and grow lists once; after that a load leaves nothing that stays.
-            Assert.True(lastHeap - settledHeap < 64 << 10,
+            // The first loads fill caches and grow lists once; after that a load leaves nothing that
+            // stays. What an attempt leaves grows the heap in both halves of the run alike; a buffer
+            // that the runtime's shared pools keep once (64 KiB, taken by whatever thread happened to
+            // run then) lands in one of them, and the whole run may hold one such.
+            long firstHalf = midHeap - settledHeap, secondHalf = lastHeap - midHeap;
+            Assert.True(Math.Min(firstHalf, secondHalf) < 16 << 10,
+                $"the live heap grew in both halves of the run: from {settledHeap} bytes at load {SETTLED_LOAD} to {midHeap} at load {mid} and {lastHeap} at load {loads}");
+            Assert.True(lastHeap - settledHeap < (64 + 32) << 10,
                 $"the live heap grew from {settledHeap} bytes at load {SETTLED_LOAD} to {lastHeap} at load {loads}");
             Assert.Equal(0, errors + Log.ErrorCount);
         }

@@ -206,6 +206,38 @@ public sealed class AudioModuleTests
         }
     }
 
+    [Fact]
+    public void ASongPlayedBeforeAnyoneMadeItIsMadeOnceOnAnotherThreadAndThenStartsOnTheDevice()
+    {
+        var device = new FakeAudioBackend(8000);
+        using var engine = new Engine(new EngineOptions { Headless = true });
+        engine.AddModule(new AudioModule(device));
+        engine.Scenes.Register("S", static _ => new GameObject("Speaker").AddComponent<AudioSource>());
+        engine.Scenes.LoadSceneNow("S");
+        int runs = 0, madeOn = 0;
+        AudioClip song = AudioClip.CreateDeferred("song", 4000, 1, 8000, () =>
+        {
+            madeOn = Environment.CurrentManagedThreadId;
+            Interlocked.Increment(ref runs);
+            return new float[4000];
+        });
+        AudioSource speaker = GameObject.Find("Speaker")!.GetComponent<AudioSource>()!;
+        speaker.Clip = song;
+        speaker.Loop = true;
+        speaker.Play();
+        speaker.Play();
+        // The engine's first frame leaves the song alone; from the next one it is made elsewhere.
+        engine.Step(1, 0.02);
+        Assert.False(song.IsReady);
+        engine.Step(1, 0.02);
+        Assert.True(SpinWait.SpinUntil(() => song.IsReady, TimeSpan.FromSeconds(30)), "nobody made the song");
+        engine.Step(1, 0.02);
+        Assert.Equal(1, runs);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, madeOn);
+        Assert.Equal(new[] { (song, true) }, device.Started);
+        Assert.True(speaker.IsLooping);
+    }
+
     private sealed class Recorder : IApplicationEvents
     {
         public List<string> Seen { get; } = new();

@@ -17,7 +17,10 @@ internal sealed class FakeAudioBackend(int rate) : IAudioBackend
 
     public void Prepare(AudioClip clip) { }
 
-    public void Start(AudioSource source, AudioClip clip, bool loop, float volume, float pan) { }
+    /// <summary>The clips started, in order, and whether each loops.</summary>
+    public List<(AudioClip Clip, bool Loop)> Started { get; } = new();
+
+    public void Start(AudioSource source, AudioClip clip, bool loop, float volume, float pan) => Started.Add((clip, loop));
 
     public void Stop(AudioSource source) { }
 

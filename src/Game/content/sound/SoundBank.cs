@@ -128,6 +128,9 @@ public sealed class SoundBank
         AudioModule.OutputChosen += follow;
     }
 
+    /// <summary>Done once the songs' rate is settled and the song clips exist (none synthesised yet).</summary>
+    public Task MusicRateSettled => _songsMade.Task;
+
     /// <summary>
     /// Waits until the songs' rate is settled, at most <paramref name="timeout"/>; past that it is
     /// settled at <see cref="MusicComposer.RATE"/>, so that the songs are made whatever happens.

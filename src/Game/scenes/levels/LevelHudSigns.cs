@@ -39,6 +39,17 @@ public sealed class LevelHudSigns : Component
     [RuntimeState] private bool m_layoutStartShows;
     [RuntimeState] private float m_layoutStartBottom;
     [RuntimeState] private float m_layoutStartTop;
+    [RuntimeState] private bool m_projected;
+    [RuntimeState] private Camera? m_projectedCamera;
+    [RuntimeState] private Vector3 m_projectedFrom;
+    [RuntimeState] private Quaternion m_projectedTurn;
+    [RuntimeState] private float m_projectedFov;
+    [RuntimeState] private float m_projectedScale;
+    [RuntimeState] private int m_projectedWidth;
+    [RuntimeState] private int m_projectedHeight;
+    [RuntimeState] private bool m_projectedShows;
+    [RuntimeState] private float m_projectedBottom;
+    [RuntimeState] private float m_projectedTop;
 
     // Room around the parts' centres, for their own size and the hook above the head.
     private const float PART_MARGIN = 0.25f;
@@ -138,6 +149,7 @@ public sealed class LevelHudSigns : Component
         }
         m_startMin = min - new Vector3(PART_MARGIN, PART_MARGIN, 0f);
         m_startMax = max + new Vector3(PART_MARGIN, PART_MARGIN + HOOK_ROOM, 0f);
+        m_projected = false;
         m_haveStart = true;
     }
 
@@ -147,6 +159,35 @@ public sealed class LevelHudSigns : Component
         bottom = top = 0f;
         Camera? cam = Camera.Main;
         if (cam is null) return false;
+        // The camera rests most frames: the start is where it was on screen the frame before.
+        Transform t = cam.Transform;
+        Vector3 from = t.Position;
+        Quaternion turn = t.Rotation;
+        if (m_projected && ReferenceEquals(cam, m_projectedCamera) && from == m_projectedFrom && turn == m_projectedTurn
+            && cam.FieldOfView == m_projectedFov && scale == m_projectedScale && Screen.Width == m_projectedWidth && Screen.Height == m_projectedHeight)
+        {
+            bottom = m_projectedBottom;
+            top = m_projectedTop;
+            return m_projectedShows;
+        }
+        bool shows = Project(cam, scale, out bottom, out top);
+        m_projected = true;
+        m_projectedCamera = cam;
+        m_projectedFrom = from;
+        m_projectedTurn = turn;
+        m_projectedFov = cam.FieldOfView;
+        m_projectedScale = scale;
+        m_projectedWidth = Screen.Width;
+        m_projectedHeight = Screen.Height;
+        m_projectedShows = shows;
+        m_projectedBottom = bottom;
+        m_projectedTop = top;
+        return shows;
+    }
+
+    private bool Project(Camera cam, float scale, out float bottom, out float top)
+    {
+        bottom = top = 0f;
         Vector3 lo = cam.WorldToScreenPoint(new Vector3(m_startMin.X, m_startMin.Y, 0f));
         Vector3 hi = cam.WorldToScreenPoint(new Vector3(m_startMax.X, m_startMax.Y, 0f));
         if (lo.Z <= 0f || hi.Z <= 0f) return false;
