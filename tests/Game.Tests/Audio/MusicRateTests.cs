@@ -47,7 +47,7 @@ public sealed class MusicRateTests
 
     [Theory]
     [InlineData(0)]
-    [InlineData(500)]
+    [InlineData(16000)]
     [InlineData(400_000)]
     public void A_silent_engine_or_a_rate_no_song_is_made_at_leaves_the_usual_rate(int deviceRate)
     {
@@ -79,7 +79,12 @@ public sealed class MusicRateTests
             Assert.True(Above(at44, 44100, 18000f) < -44, $"{style.Name}: {Above(at44, 44100, 18000f):0.0} dB above 18 kHz at 44.1 kHz");
         }
         Assert.Equal(MusicComposer.BAND_LIMIT_HZ, MusicComposer.BandLimitAt(44100));
-        Assert.True(MusicComposer.BandLimitAt(22050) < 11025f);
+
+        // At the lowest rate a song is made at, its band stays below half the rate and it still sounds.
+        float[] low = MusicComposer.Render(SongBook.JINGLE_MATCH_START, MusicComposer.MIN_RATE);
+        Assert.True(MusicComposer.BandLimitAt(MusicComposer.MIN_RATE) < MusicComposer.MIN_RATE / 2f);
+        Assert.All(low, x => Assert.True(float.IsFinite(x)));
+        Assert.InRange(Rms(low) / Rms(MusicComposer.Render(SongBook.JINGLE_MATCH_START, 48000)), 0.85, 1.15);
     }
 
     private static double Rms(float[] s)

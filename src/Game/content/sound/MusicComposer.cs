@@ -18,8 +18,11 @@ internal static class MusicComposer
     /// </summary>
     public const int RATE = 48000;
 
-    /// <summary>The lowest and highest rates a song is made at; a device outside them gets <see cref="RATE"/>.</summary>
-    public const int MIN_RATE = 8000, MAX_RATE = 192000;
+    /// <summary>
+    /// The lowest and highest rates a song is made at; a device outside them gets <see cref="RATE"/>
+    /// (below 22.05 kHz the hi-hat's filter would lie above half the rate).
+    /// </summary>
+    public const int MIN_RATE = 22050, MAX_RATE = 192000;
 
     private static readonly int[][] s_rhythms =
     {
