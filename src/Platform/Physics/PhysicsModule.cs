@@ -165,6 +165,7 @@ public sealed class PhysicsModule : EngineModule
         _worldGeneration++;
         _preparedProxies = 0;
         _preparedBodies = 0;
+        _roomMadeFor = 0;
         _reserveDirty = false;
         World = new AWorld(new AVec2(_gravity.X, _gravity.Y));
         World.ContactManager.PostSolve += _reporter.OnPostSolve;
@@ -525,7 +526,7 @@ public sealed class PhysicsModule : EngineModule
     }
 
     private readonly List<Rigidbody> _prepareQueue = new(16);
-    private int _preparedBodies, _preparedProxies;
+    private int _preparedBodies, _preparedProxies, _roomMadeFor;
     private bool _reserveDirty;
 
     /// <summary>Pairs of the broad phase to make room for per prepared shape: a burst's fragments start at one point and fly in a cloud.</summary>
@@ -542,7 +543,9 @@ public sealed class PhysicsModule : EngineModule
     {
         _reserveDirty = false;
         int extra = _preparedProxies;
-        if (extra == 0) return;
+        // Room once for each batch that goes beyond the last (a level's bombs reserve as it starts).
+        if (extra <= _roomMadeFor) return;
+        _roomMadeFor = extra;
         var broadPhase = World.ContactManager.BroadPhase;
         int pile = Math.Min(extra, (int)MathF.Ceiling(MathF.Sqrt(PAIRS_PER_PREPARED * (float)extra)) + 1);
         var ids = new int[extra];
