@@ -566,6 +566,7 @@ public sealed class PhysicsModule : EngineModule
         World.Island.Reset(World.BodyList.Count + _preparedBodies, World.ContactManager.ContactCount + _preparedBodies, World.JointList.Count, World.ContactManager);
         _bodies.EnsureCapacity(_bodies.Count + _preparedBodies);
         _moved.EnsureCapacity(_bodies.Capacity);
+        _awake.EnsureCapacity(_bodies.Capacity);
         _colliders.EnsureCapacity(_colliders.Count + _preparedBodies);
         _sweeper.Reserve(_bodies.Capacity);
     }
