@@ -63,11 +63,22 @@ public static class RestOverheadProbe
         int writes0 = Transform.PhysicsWrites;
         long walks0 = e.GetModule<PhysicsModule>()!.SyncWalkCount;
         var solverIn = new double[FRAMES];
+        var whole = new double[FRAMES];
         PhysicsModule played = e.GetModule<PhysicsModule>()!;
+        // Whole frames as the engine runs them, with no clock read inside: the phase times below
+        // read the clock some twenty times a frame, which a frame of a few microseconds feels.
         for (int f = 0; f < FRAMES; f++)
         {
             bare.MakeCurrent();
             rawSamples[f] = BareFrame(bare);
+            e.MakeCurrent();
+            long w0 = Stopwatch.GetTimestamp();
+            e.Step(1, FRAME);
+            whole[f] = (Stopwatch.GetTimestamp() - w0) * tick;
+            ratios[f] = whole[f] / rawSamples[f];
+        }
+        for (int f = 0; f < FRAMES; f++)
+        {
             e.MakeCurrent();
             PhysicsModule.TimeSolver = true;
             long solver0 = played.SolverTicks;
@@ -123,7 +134,6 @@ public static class RestOverheadProbe
             e.Scenes.ProcessPendingLoad();
             u = Stopwatch.GetTimestamp(); samples[k++][f] = (u - t) * tick;
             samples[k][f] = (u - t0) * tick;
-            ratios[f] = samples[k][f] / rawSamples[f];
             PhysicsModule.TimeSolver = false;
             solverIn[f] = (played.SolverTicks - solver0) * tick;
             owns[f] = samples[k][f] - solverIn[f];
@@ -175,7 +185,8 @@ public static class RestOverheadProbe
         Console.WriteLine("    " + string.Join(", ", counts.Select(kv => kv.Key + " x" + kv.Value)));
         Console.WriteLine("    " + string.Join(", ", cost.Select(kv => kv.Key + $" {kv.Value:F2}")));
         Console.WriteLine($"{scene}: {writes / (double)FRAMES:F2} writes to transforms the physics watches a frame, {(e.GetModule<PhysicsModule>()!.SyncWalkCount - walks0) / (double)FRAMES:F2} full syncs a frame");
-        double frame = Median(samples[^1]);
+        double frame = Median(whole);
+        double timed = Median(samples[^1]);
         double raw = Median(rawSamples);
         PhysicsModule pm = e.GetModule<PhysicsModule>()!;
         int contacts = 0, touching = 0, sleeping = 0;
@@ -196,7 +207,7 @@ public static class RestOverheadProbe
         // The bare world drifts from the played one where motors and pistons keep moving (the
         // played one's joints are steered by the engine between steps): the solver's time inside
         // the played frame itself splits the frame without that bias.
-        Console.WriteLine($"{scene}: solver inside the frame {Median(solverIn):F1} us, own work beside it {Median(owns):F1} us, frame / solver {frame / Median(solverIn):F2}");
+        Console.WriteLine($"{scene}: timed by phase: frame {timed:F1} us, solver inside it {Median(solverIn):F1} us, own work beside it {Median(owns):F1} us");
         for (int i = 0; i < names.Count - 1; i++)
         {
             double m = Median(samples[i]);

@@ -28,8 +28,6 @@ internal sealed class TriggerOverlaps
 
     private readonly PhysicsModule _module;
     private readonly AQueryDelegate _onCandidate;
-    private HashSet<long> _touching = new(64);
-    private HashSet<long> _next = new(64);
     private ContactReporter? _reporter;
     private Collider? _trigger;
     private AFixture? _fixture;
@@ -69,8 +67,6 @@ internal sealed class TriggerOverlaps
 
     public void Clear()
     {
-        _touching.Clear();
-        _next.Clear();
         _triggers.Clear();
         _triggersOf = null;
         _found.Clear();
@@ -81,7 +77,6 @@ internal sealed class TriggerOverlaps
     /// <summary>Hands every overlapping pair with a trigger to the reporter, once per pair of fixtures.</summary>
     public void Collect(AWorld world, List<Collider> colliders, ContactReporter reporter)
     {
-        _next.Clear();
         _reporter = reporter;
         // A level has a trigger or two among hundreds of colliders: they are picked out again only
         // when the set of colliders or a trigger flag changed, not walked for every step.
@@ -144,7 +139,6 @@ internal sealed class TriggerOverlaps
         _trigger = null;
         _fixture = null;
         _reporter = null;
-        (_touching, _next) = (_next, _touching);
     }
 
     /// <summary>True when the trigger's own body rests (or is scenery) and no awake body's shapes reach into its bounds.</summary>
@@ -195,10 +189,21 @@ internal sealed class TriggerOverlaps
             // An awake body off the trigger's bounds has left it; the pair rules may have changed.
             if (b is null || (b.Awake && b.BodyType != ABodyType.Static)) continue;
             if (!_module.MayTouch(p.Fixture, p.OtherFixture)) continue;
-            _next.Add(ContactReporter.KeyOf(trigger, p.Other));
             _reporter!.KeepTrigger(trigger, p.Other);
             _found.Add(p);
         }
+    }
+
+    /// <summary>Whether the pair overlapped after the step before (what a pair of resting bodies keeps).</summary>
+    private bool TouchedBefore(Collider trigger, Collider other)
+    {
+        var before = _foundBefore;
+        for (int i = 0; i < before.Count; i++)
+        {
+            Found p = before[i];
+            if (ReferenceEquals(p.Other, other) && ReferenceEquals(p.Trigger, trigger)) return true;
+        }
+        return false;
     }
 
     private bool OnCandidate(AFixture other)
@@ -210,7 +215,6 @@ internal sealed class TriggerOverlaps
         if (o.IsTrigger && o.InstanceId < trigger.InstanceId) return true;
         if (!_module.MayTouch(f, other)) return true;
         ABody a = f.Body, b = other.Body;
-        long key = ContactReporter.KeyOf(trigger, o);
         bool touching;
         if ((a.Awake && a.BodyType != ABodyType.Static) || (b.Awake && b.BodyType != ABodyType.Static))
         {
@@ -227,10 +231,9 @@ internal sealed class TriggerOverlaps
         }
         else
         {
-            touching = _touching.Contains(key);
+            touching = TouchedBefore(trigger, o);
         }
         if (!touching) return true;
-        _next.Add(key);
         _reporter!.AddTrigger(trigger, o);
         _found.Add(new Found { Trigger = trigger, Other = o, Fixture = f, OtherFixture = other });
         return true;
