@@ -2,6 +2,7 @@ using Bonkfall.Game.Content.Sound;
 using Bonkfall.Platform.Audio;
 using Bonkfall.Platform.Audio.Synthesis;
 using Bonkfall.Platform.Core;
+using Bonkfall.Platform.Tests.Audio;
 
 namespace Bonkfall.Game.Tests.Audio;
 

@@ -15,7 +15,10 @@ internal sealed class FakeAudioBackend(int rate) : IAudioBackend
 
     public void Prepare(AudioSource source) { }
 
-    public void Prepare(AudioClip clip) { }
+    /// <summary>The clips uploaded, in order.</summary>
+    public List<AudioClip> Prepared { get; } = new();
+
+    public void Prepare(AudioClip clip) => Prepared.Add(clip);
 
     /// <summary>The clips started, in order, and whether each loops.</summary>
     public List<(AudioClip Clip, bool Loop)> Started { get; } = new();
