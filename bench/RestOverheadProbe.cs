@@ -156,11 +156,11 @@ public static class RestOverheadProbe
             long p1 = Stopwatch.GetTimestamp();
             for (int r = 0; r < 2000; r++) foreach (Joint j in joints) j.Sync(pmod);
             long p2 = Stopwatch.GetTimestamp();
-            for (int r = 0; r < 2000; r++) pmod.CollectTriggers(reporter);
-            long p3 = Stopwatch.GetTimestamp();
+            // The trigger test runs inside the report, which starts its records afresh each time:
+            // run alone, the trigger test would pile records up.
             for (int r = 0; r < 2000; r++) reporter.Report(pmod.World);
-            long p4 = Stopwatch.GetTimestamp();
-            Console.WriteLine($"    physics pieces: sync {(p1 - p0) * tick / 2000:F2}, {joints.Count} joints' sync {(p2 - p1) * tick / 2000:F2}, {triggers} triggers {(p3 - p2) * tick / 2000:F2}, contact report {(p4 - p3) * tick / 2000:F2}");
+            long p3 = Stopwatch.GetTimestamp();
+            Console.WriteLine($"    physics pieces: sync {(p1 - p0) * tick / 2000:F2}, {joints.Count} joints' sync {(p2 - p1) * tick / 2000:F2}, contact report with {triggers} triggers {(p3 - p2) * tick / 2000:F2}");
         }
         var counts = new SortedDictionary<string, int>();
         var cost = new SortedDictionary<string, double>();
@@ -198,9 +198,6 @@ public static class RestOverheadProbe
             touching++;
             if (!c.FixtureA.Body.Awake && !c.FixtureB.Body.Awake) sleeping++;
         }
-        var allBodies = new List<Rigidbody>();
-        pm.GetAllBodies(allBodies);
-        foreach (Rigidbody rb in allBodies) if (rb.Body is { Awake: true } ab) Console.WriteLine($"    awake: {rb.Name} {ab.BodyType} v={ab.LinearVelocity} w={ab.AngularVelocity} sleepOk={ab.SleepingAllowed}");
         Console.WriteLine($"{scene}: trigger tests taken over / asked: {pm.TriggerTests.TakenOver} / {pm.TriggerTests.Queried}");
         Console.WriteLine($"{scene}: {pm.BodyCount} bodies, {pm.AwakeBodyCount} awake, {contacts} contacts, {touching} touching, {sleeping} of them asleep");
         Console.WriteLine($"{scene}: frame {frame:F1} us, raw step {raw:F1} us, ratio {frame / raw:F2} (median of paired frames {Median(ratios):F2}), own {frame - raw:F1} us");

@@ -107,6 +107,8 @@ internal sealed class ContactReporter
         _recCount = 0;
         _carryCount = 0;
         _step++;
+        // One mark per pair of last step, sized before any is set this step.
+        if (_carryMark.Length < _prev.Count) _carryMark = new int[Math.Max(_prev.Count, _carryMark.Length * 2)];
         var head = world.ContactList;
         for (AContact c = head.Next; c != head; c = c.Next)
         {
@@ -190,7 +192,6 @@ internal sealed class ContactReporter
         {
             return false;
         }
-        if (_carryMark.Length < prev.Count) _carryMark = new int[Math.Max(prev.Count, _carryMark.Length * 2)];
         // A pair touching through several shapes is carried once.
         if (_carryMark[at] == _step) return true;
         _carryMark[at] = _step;
